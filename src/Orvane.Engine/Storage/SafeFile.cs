@@ -1,0 +1,33 @@
+namespace Orvane.Engine;
+
+/// <summary>Writes a file so that a crash at any moment leaves either the old or the new content, whole.</summary>
+public static class SafeFile
+{
+    /// <param name="backup">Where the content being replaced is kept, if anywhere.</param>
+    /// <param name="secret">Whether only the owner may read the file.</param>
+    public static void Write(string path, ReadOnlySpan<byte> content, string? backup = null, bool secret = false)
+    {
+        var temporary = path + ".tmp";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };
+        if (secret && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var stream = new FileStream(temporary, options))
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+        if (backup != null && File.Exists(path))
+            File.Replace(temporary, path, backup);
+        else
+            File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>A name beside <paramref name="path"/> for damaged content, which never replaces an earlier one.</summary>
+    public static string AsideName(string path)
+    {
+        var number = 1;
+        while (File.Exists($"{path}.damaged-{number}"))
+            number++;
+        return $"{path}.damaged-{number}";
+    }
+}

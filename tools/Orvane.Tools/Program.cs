@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Orvane.Tools;
+
+RootCommand tools = new("Tools for Orvane's developers.")
+{
+    ArtCommand.Create(),
+};
+return tools.Parse(args).Invoke();
