@@ -1,0 +1,123 @@
+using System.Text.Json;
+
+namespace Orvane.Backend;
+
+/// <summary>The whole backend: the in-process transport of an embedded game, and what the server puts behind HTTP.</summary>
+/// <remarks>Creating it touches neither the database nor the title file. It is safe for any number of threads and owns its database.</remarks>
+public sealed class BackendService : ITransport
+{
+    readonly Database database;
+    readonly TimeProvider clock;
+    readonly Action<string> report;
+    readonly TitleFile titleFile;
+    readonly Tickets tickets;
+    readonly Accounts accounts;
+    readonly UserDataStore userData;
+    readonly Leaderboards boards;
+    readonly Friends friends;
+    readonly TitleServices title;
+
+    /// <param name="report">Hears of faults that the operator should know of; by default they go to standard error.</param>
+    public BackendService(Database database, string titlePath, TimeProvider clock, Action<string>? report = null)
+    {
+        this.database = database;
+        this.clock = clock;
+        this.report = report ?? Console.Error.WriteLine;
+        titleFile = new TitleFile(titlePath, this.report);
+        tickets = new Tickets(database, clock);
+        accounts = new Accounts(database, tickets, titleFile, clock);
+        userData = new UserDataStore(database, titleFile, clock);
+        boards = new Leaderboards(database, titleFile, clock);
+        friends = new Friends(database);
+        title = new TitleServices(database, titleFile, clock);
+    }
+
+    /// <summary>Whether the title file has been read and the database answers; what is wrong is reported.</summary>
+    public async Task<bool> IsHealthyAsync()
+    {
+        try
+        {
+            await database.ReadAsync(db => Accounts.ExistsAsync(db, ""));
+            return titleFile.Refresh() != null;
+        }
+        catch (Exception failure)
+        {
+            report($"The database cannot be used: {failure.Message}");
+            return false;
+        }
+    }
+
+    public async Task<WireReply> SendAsync(string operation, byte[] body, string? ticket, CancellationToken cancel = default)
+    {
+        try
+        {
+            if (!Wire.Operations.TryGetValue(operation, out var type))
+                throw new BackendException(ErrorCode.UnknownOperation, "There is no such operation.");
+            return WireReply.Of(type.IsSubclassOf(typeof(LoginRequest))
+                ? await accounts.LoginAsync((LoginRequest)Parse(body, type))
+                : await AnswerAsync(await tickets.OwnerAsync(ticket), Parse(body, type)));
+        }
+        catch (BackendException refusal)
+        {
+            return WireReply.Of(refusal.Error);
+        }
+        catch (Exception failure)
+        {
+            report($"The backend failed at {operation}: {failure.GetType().Name}: {failure.Message}");
+            return WireReply.Of(new BackendError(ErrorCode.ServiceUnavailable, "The backend cannot use its database."));
+        }
+    }
+
+    public void Dispose() => database.Dispose();
+
+    static Request Parse(byte[] body, Type type)
+    {
+        if (body.Length > Wire.MaxRequestBytes)
+            throw new BackendException(ErrorCode.RequestTooLarge, $"A request holds at most {Wire.MaxRequestBytes} bytes.");
+        try
+        {
+            return (Request)Wire.Read(body, type);
+        }
+        catch (JsonException failure)
+        {
+            throw new BackendException(ErrorCode.MalformedRequest, $"The body is not a {type.Name}: a field is missing or wrong at {failure.Path ?? "$"}.");
+        }
+    }
+
+    async Task<Result> AnswerAsync(string player, Request request) => request switch
+    {
+        LinkCustomIDRequest link => await Done(accounts.LinkAsync(player, link)),
+        GetAccountInfoRequest => await accounts.GetInfoAsync(player),
+        UpdateUserTitleDisplayNameRequest name => await accounts.RenameAsync(player, name),
+        UpdateAvatarUrlRequest avatar => await Done(accounts.SetAvatarAsync(player, avatar)),
+
+        UpdateUserDataRequest data => await Done(userData.UpdateAsync(player, data)),
+        GetUserDataRequest data => await userData.GetAsync(player, data),
+
+        UpdatePlayerStatisticsRequest scores => await Done(boards.UpdateAsync(player, scores)),
+        GetLeaderboardRequest page => await boards.PageAsync(page),
+        GetLeaderboardAroundPlayerRequest page => await boards.AroundAsync(player, page),
+        GetFriendLeaderboardRequest page => await boards.AmongFriendsAsync(player, page),
+
+        AddFriendRequest friend => await Done(friends.AddAsync(player, friend)),
+        RemoveFriendRequest friend => await Done(friends.RemoveAsync(player, friend)),
+        SetFriendTagsRequest tags => await Done(friends.TagAsync(player, tags)),
+        GetFriendsListRequest => await friends.ListAsync(player),
+
+        GetTitleDataRequest data => title.GetData(data),
+        GetTitleNewsRequest news => title.GetNews(news),
+        GetContentDownloadUrlRequest content => title.GetContent(content),
+        RedeemCouponRequest coupon => await title.RedeemAsync(player, coupon),
+        WriteTitleEventRequest written => await Done(title.WriteEventAsync(player, written)),
+        ExecuteCloudScriptRequest => throw new BackendException(ErrorCode.FunctionNotFound, "This backend defines no functions."),
+        GetTimeRequest => new GetTimeResult(clock.GetUtcNow().UtcDateTime),
+
+        _ => throw new BackendException(ErrorCode.UnknownOperation, "This backend does not serve the operation."),
+    };
+
+    static async Task<Result> Done(Task change)
+    {
+        await change;
+        return new EmptyResult();
+    }
+}

@@ -1,0 +1,116 @@
+using System.Data.Common;
+using System.Security.Cryptography;
+using Dapper;
+
+namespace Orvane.Backend;
+
+/// <summary>Logins, and the name and picture by which a player is known.</summary>
+sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeProvider clock)
+{
+    public const int IdLength = 16;
+    const int MaxUrlLength = 2000;
+
+    public static BackendException NotFound() => new(ErrorCode.AccountNotFound, "There is no such account.");
+
+    /// <summary>The form in which two names that differ only by case are the same.</summary>
+    public static string NameKey(string name) => name.ToUpperInvariant();
+
+    public static void RequireName(string name)
+    {
+        if (name.Length is < 3 or > 25 || string.IsNullOrWhiteSpace(name) || name.Any(char.IsControl))
+            throw new BackendException(ErrorCode.InvalidName, "A name has 3 to 25 characters, not all blank and none a control character.");
+    }
+
+    public static Task<bool> ExistsAsync(DbConnection db, string player) =>
+        db.ExecuteScalarAsync<bool>("SELECT EXISTS (SELECT 1 FROM players WHERE id = @player)", new { player });
+
+    public static Task<string?> FindByNameAsync(DbConnection db, string name) =>
+        db.ExecuteScalarAsync<string>("SELECT id FROM players WHERE name_key = @key", new { key = NameKey(name) });
+
+    public async Task<LoginResult> LoginAsync(LoginRequest request)
+    {
+        var login = request switch
+        {
+            LoginWithCustomIDRequest custom => Login.Custom(custom.CustomId),
+            LoginWithAndroidDeviceIDRequest android => new Login("android", android.AndroidDeviceId),
+            LoginWithGameCenterRequest iphone => new Login("iphone", iphone.PlayerId),
+            _ => throw new ArgumentException("A login of an unknown kind.", nameof(request)),
+        };
+        Require.Id(login.Id);
+        Require.Id(request.LoginKey);
+        var keyHash = Secrets.Hash(request.LoginKey);
+
+        var account = await database.ReadAsync(db => FindAsync(db, login));
+        if (account == null && request.CreateAccount)
+            await database.WriteAsync(async db => account = await FindAsync(db, login) ?? await CreateAsync(db, login, keyHash));
+        if (account == null)
+            throw NotFound();
+        if (!Secrets.AreEqual(account.KeyHash, keyHash))
+            throw new BackendException(ErrorCode.WrongLoginKey, "This account belongs to another login key.");
+        return new LoginResult(account.Id, await tickets.IssueAsync(account.Id));
+    }
+
+    public Task LinkAsync(string player, LinkCustomIDRequest request)
+    {
+        Require.Id(request.CustomId);
+        var login = Login.Custom(request.CustomId);
+        return database.WriteAsync(async db =>
+        {
+            if (await FindAsync(db, login) is not { } owner)
+                await AddLoginAsync(db, login, player);
+            else if (owner.Id != player)
+                throw new BackendException(ErrorCode.IdAlreadyLinked, "This id signs in to another account.");
+        });
+    }
+
+    public async Task<GetAccountInfoResult> GetInfoAsync(string player)
+    {
+        var (created, name, avatar) = await database.ReadAsync(db =>
+            db.QuerySingleAsync<(long, string?, string?)>("SELECT created, name, avatar_url FROM players WHERE id = @player", new { player }));
+        return new(new UserAccountInfo(player, DateTime.UnixEpoch.AddSeconds(created), new UserTitleInfo(name, avatar)));
+    }
+
+    public async Task<UpdateUserTitleDisplayNameResult> RenameAsync(string player, UpdateUserTitleDisplayNameRequest request)
+    {
+        var name = request.DisplayName;
+        RequireName(name);
+        var isRivals = title.Current.Rivals.HasName(name);
+        await database.WriteAsync(async db =>
+        {
+            if (isRivals || (await FindByNameAsync(db, name) ?? player) != player)
+                throw new BackendException(ErrorCode.NameTaken, "Another player has this name.");
+            await db.ExecuteAsync("UPDATE players SET name = @name, name_key = @key WHERE id = @player", new { name, key = NameKey(name), player });
+        });
+        return new(name);
+    }
+
+    public Task SetAvatarAsync(string player, UpdateAvatarUrlRequest request)
+    {
+        var url = request.ImageUrl;
+        Require.That(url.Length <= MaxUrlLength && WebAddress.IsValid(url), "ImageUrl must be an http or https address.");
+        return database.WriteAsync(db => db.ExecuteAsync("UPDATE players SET avatar_url = @url WHERE id = @player", new { url, player }));
+    }
+
+    static Task<Account?> FindAsync(DbConnection db, Login login) => db.QuerySingleOrDefaultAsync<Account>(
+        "SELECT id, key_hash AS KeyHash FROM logins JOIN players ON id = player_id WHERE kind = @Kind AND login_id = @Id", login);
+
+    async Task<Account> CreateAsync(DbConnection db, Login login, string keyHash)
+    {
+        var id = RandomNumberGenerator.GetHexString(IdLength);
+        await db.ExecuteAsync(
+            "INSERT INTO players (id, key_hash, created) VALUES (@id, @keyHash, @now)",
+            new { id, keyHash, now = clock.GetUtcNow().ToUnixTimeSeconds() });
+        await AddLoginAsync(db, login, id);
+        return new Account(id, keyHash);
+    }
+
+    static Task AddLoginAsync(DbConnection db, Login login, string player) =>
+        db.ExecuteAsync("INSERT INTO logins VALUES (@Kind, @Id, @player)", new { login.Kind, login.Id, player });
+
+    sealed record Login(string Kind, string Id)
+    {
+        public static Login Custom(string id) => new("custom", id);
+    }
+
+    sealed record Account(string Id, string KeyHash);
+}

@@ -1,0 +1,114 @@
+using System.Data.Common;
+using Dapper;
+
+namespace Orvane.Backend;
+
+/// <summary>Scores and the pages of their boards, with the house rivals merged in as each page is read.</summary>
+sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock)
+{
+    const string Seasonal = "N_PVP";
+    const int MaxStartPosition = 10_000_000;
+    const string OnBoard = "statistic = @Statistic AND version = @Version";
+
+    static readonly string[] KeepLastValue = [Seasonal, "N_TopGem", "N_TopTeamPower"];
+
+    public Task UpdateAsync(string player, UpdatePlayerStatisticsRequest request)
+    {
+        Require.Between(request.Statistics.Count, 1, 25, "The number of Statistics");
+        var scores = request.Statistics.Select(score => (Board: BoardOf(score?.StatisticName), score!.Value)).ToList();
+        return database.WriteAsync(async db =>
+        {
+            foreach (var (board, value) in scores.OrderBy(score => score.Board.Statistic, StringComparer.Ordinal))
+            {
+                // A score that is reported again keeps its place among its equals.
+                var replaces = KeepLastValue.Contains(board.Statistic) ? "NOT BETWEEN @first AND @last" : "> @last";
+                await db.ExecuteAsync($"""
+                    INSERT INTO scores VALUES (@Statistic, @Version, @player,
+                        (SELECT COALESCE(MAX(standing), @first) + 1 FROM scores WHERE {OnBoard} AND standing BETWEEN @first AND @last))
+                    ON CONFLICT (player_id, statistic, version) DO UPDATE SET standing = excluded.standing WHERE scores.standing {replaces}
+                    """, new { board.Statistic, board.Version, player, first = Standing.First(value), last = Standing.Last(value) });
+            }
+        });
+    }
+
+    public async Task<LeaderboardResult> PageAsync(GetLeaderboardRequest request)
+    {
+        var (start, size) = RequirePage(request.StartPosition, request.MaxResultsCount);
+        var board = BoardOf(request.StatisticName, request.Version);
+        var rivals = RivalsOn(board);
+
+        // Any of the rivals may stand before the page, so the players are read from that many rows earlier.
+        var skip = Math.Max(0, start - rivals.Count);
+        var players = await database.ReadAsync(db => RowsAsync(
+            db, "ORDER BY standing LIMIT @take OFFSET @skip", new { board.Statistic, board.Version, take = start - skip + size, skip }));
+        var passed = skip == 0 ? 0 : rivals.Count(rival => players.Count == 0 || rival.Standing < players[0].Standing);
+        return PageOf(board, Merge(players, rivals.Skip(passed)).Skip(start - skip - passed).Take(size), start);
+    }
+
+    public Task<LeaderboardResult> AroundAsync(string player, GetLeaderboardAroundPlayerRequest request)
+    {
+        var neighbours = RequirePage(0, request.MaxResultsCount).Size - 1;
+        var board = BoardOf(request.StatisticName, request.Version);
+        var rivals = RivalsOn(board);
+        return database.ReadSnapshotAsync(async db =>
+        {
+            var own = await RowsAsync(db, "AND player_id = @player", new { board.Statistic, board.Version, player });
+            var standing = own is [var row] ? row.Standing : Standing.Unranked;
+            var near = new { board.Statistic, board.Version, standing, neighbours };
+            var rivalsAbove = rivals.Count(rival => rival.Standing < standing);
+            var above = Merge(await RowsAsync(db, "AND standing < @standing ORDER BY standing DESC LIMIT @neighbours", near), rivals[..rivalsAbove]);
+            var below = Merge(await RowsAsync(db, "AND standing > @standing ORDER BY standing LIMIT @neighbours", near), rivals[rivalsAbove..]);
+            var position = rivalsAbove + await db.ExecuteScalarAsync<int>($"SELECT COUNT(*) FROM scores WHERE {OnBoard} AND standing < @standing", near);
+
+            var fromBelow = Math.Min(below.Count, neighbours - Math.Min(above.Count, (neighbours + 1) / 2));
+            var fromAbove = Math.Min(above.Count, neighbours - fromBelow);
+            return PageOf(board, [.. above.TakeLast(fromAbove), .. own, .. below.Take(fromBelow)], position - fromAbove);
+        });
+    }
+
+    public async Task<LeaderboardResult> AmongFriendsAsync(string player, GetFriendLeaderboardRequest request)
+    {
+        var (start, size) = RequirePage(request.StartPosition, request.MaxResultsCount);
+        var board = BoardOf(request.StatisticName);
+        var rows = await database.ReadAsync(db => RowsAsync(
+            db, "AND player_id IN (SELECT friend_id FROM friends WHERE player_id = @player UNION SELECT @player)",
+            new { board.Statistic, board.Version, player }));
+        return PageOf(board, rows.Skip(start).Take(size), start);
+    }
+
+    static (int Start, int Size) RequirePage(int start, int size)
+    {
+        Require.Between(start, 0, MaxStartPosition, nameof(GetLeaderboardRequest.StartPosition));
+        Require.Between(size, 1, Require.MaxPageSize, nameof(GetLeaderboardRequest.MaxResultsCount));
+        return (start, size);
+    }
+
+    Board BoardOf(string? statistic, int? version = null)
+    {
+        Require.Id(statistic, nameof(StatisticUpdate.StatisticName));
+        Require.That(version is not < 0, "Version must not be negative.");
+        return new Board(statistic!, version ?? CurrentVersion(statistic!));
+    }
+
+    int CurrentVersion(string statistic) => statistic == Seasonal ? Seasons.At(clock.GetUtcNow()) : 0;
+
+    List<BoardRow> RivalsOn(Board board) => board.Version <= CurrentVersion(board.Statistic) ? title.Current.Rivals.On(board.Statistic) : [];
+
+    /// <summary>The chosen players of a board, best first; names are looked up only for those.</summary>
+    static async Task<List<BoardRow>> RowsAsync(DbConnection db, string choice, object values) =>
+    [
+        .. (await db.QueryAsync<(string Id, string? Name, long Standing)>($"""
+            SELECT player_id, (SELECT name FROM players WHERE id = player_id), standing
+            FROM (SELECT player_id, standing FROM scores WHERE {OnBoard} {choice}) AS chosen
+            """, values))
+        .Select(row => new BoardRow(row.Id, row.Name, row.Standing))
+        .OrderBy(row => row.Standing),
+    ];
+
+    static List<BoardRow> Merge(List<BoardRow> players, IEnumerable<BoardRow> rivals) => [.. players.Concat(rivals).OrderBy(row => row.Standing)];
+
+    static LeaderboardResult PageOf(Board board, IEnumerable<BoardRow> rows, int start) =>
+        new([.. rows.Select((row, i) => new PlayerLeaderboardEntry(row.Id, row.Name, Standing.ScoreOf(row.Standing), start + i))], board.Version);
+
+    sealed record Board(string Statistic, int Version);
+}

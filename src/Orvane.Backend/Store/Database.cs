@@ -1,0 +1,52 @@
+using System.Data.Common;
+
+namespace Orvane.Backend;
+
+/// <summary>The SQL store, which opens itself and creates its schema on first use, and tries again after a failure.</summary>
+public abstract class Database : IDisposable
+{
+    readonly Lock gate = new();
+    Task? opening;
+
+    public Task OpenAsync()
+    {
+        lock (gate)
+            return opening = opening is { IsFaulted: false } ? opening : Task.Run(CreateSchemaAsync);
+    }
+
+    /// <summary>Runs queries that each see the latest committed rows.</summary>
+    public async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> queries)
+    {
+        await OpenAsync();
+        await using var connection = await ConnectAsync();
+        return await queries(connection);
+    }
+
+    /// <summary>Runs queries that all see the same moment.</summary>
+    public Task<T> ReadSnapshotAsync<T>(Func<DbConnection, Task<T>> queries) => ReadAsync(async connection =>
+    {
+        await using var snapshot = await BeginSnapshotAsync(connection);
+        return await queries(connection);
+    });
+
+    /// <summary>Makes a change whole or, if it throws, not at all; it is on disk when this returns.</summary>
+    /// <remarks>
+    /// A change that loses a race for a unique value is run again and then sees the winner's row. So it may check first and write
+    /// afterwards, but must have no effect outside the database.
+    /// </remarks>
+    public async Task WriteAsync(Func<DbConnection, Task> change)
+    {
+        await OpenAsync();
+        await CommitAsync(change);
+    }
+
+    public abstract void Dispose();
+
+    protected abstract Task CreateSchemaAsync();
+
+    protected abstract ValueTask<DbConnection> ConnectAsync();
+
+    protected abstract Task<IAsyncDisposable> BeginSnapshotAsync(DbConnection connection);
+
+    protected abstract Task CommitAsync(Func<DbConnection, Task> change);
+}

@@ -1,0 +1,64 @@
+using System.Data;
+using System.Data.Common;
+using Dapper;
+using Npgsql;
+
+namespace Orvane.Backend;
+
+/// <summary>The store on a PostgreSQL server, which any number of backends may share.</summary>
+public sealed class PostgresDatabase : Database
+{
+    // Every lost race is another request's success, so only a fault in a change could use these up.
+    const int MaxAttempts = 200;
+    const long SchemaLock = 0x4F7276616E65;
+
+    // The given string comes last and so overrides these. Three servers fit into PostgreSQL's default of 100 connections.
+    const string Defaults = "Maximum Pool Size=30;Max Auto Prepare=64;No Reset On Close=true;";
+
+    readonly NpgsqlDataSource source;
+
+    /// <exception cref="FormatException">The connection string is not valid; the message does not repeat it.</exception>
+    public PostgresDatabase(string connectionString)
+    {
+        try
+        {
+            source = NpgsqlDataSource.Create(Defaults + connectionString);
+        }
+        catch (Exception failure) when (failure is ArgumentException or FormatException or KeyNotFoundException or OverflowException)
+        {
+            throw new FormatException("The connection string is not of the form Host=...;Database=...;Username=...;Password=...");
+        }
+    }
+
+    public override void Dispose() => source.Dispose();
+
+    // Servers that start together would otherwise trip over each other's half-made tables.
+    protected override Task CreateSchemaAsync() =>
+        CommitAsync(connection => connection.ExecuteAsync($"SELECT pg_advisory_xact_lock({SchemaLock}); {Schema.Create}"));
+
+    protected override async ValueTask<DbConnection> ConnectAsync() => await source.OpenConnectionAsync();
+
+    protected override async Task<IAsyncDisposable> BeginSnapshotAsync(DbConnection connection) =>
+        await connection.BeginTransactionAsync(IsolationLevel.RepeatableRead);
+
+    protected override async Task CommitAsync(Func<DbConnection, Task> change)
+    {
+        await using var connection = await ConnectAsync();
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                await using var transaction = await connection.BeginTransactionAsync(IsolationLevel.ReadCommitted);
+                await change(connection);
+                await transaction.CommitAsync();
+                return;
+            }
+            catch (PostgresException failure) when (attempt < MaxAttempts && IsLostRace(failure))
+            {
+            }
+        }
+    }
+
+    static bool IsLostRace(PostgresException failure) =>
+        failure.SqlState is PostgresErrorCodes.UniqueViolation or PostgresErrorCodes.DeadlockDetected;
+}
