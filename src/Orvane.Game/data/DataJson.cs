@@ -1,0 +1,30 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Orvane.Game;
+
+/// <summary>The JSON forms of the save and the title data, generated at build time so that the first save is as quick as the rest.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true)]
+[JsonSerializable(typeof(SaveData))]
+[JsonSerializable(typeof(QuillVideo))]
+[JsonSerializable(typeof(UserBanList))]
+[JsonSerializable(typeof(SpeicalShopItem))]
+[JsonSerializable(typeof(Dictionary<string, int>))]
+sealed partial class DataJson : JsonSerializerContext
+{
+    /// <summary>False for a malformed text. The JSON null is well formed, and gives null.</summary>
+    public static bool TryRead<T>(string text, JsonTypeInfo<T> form, out T? value) where T : class
+    {
+        try
+        {
+            value = JsonSerializer.Deserialize(text, form);
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException)
+        {
+            value = null;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Orvane.Game;
+
+// Each lookup gives the first matching row, or null: a save may name a row that a later table no longer has.
+public static partial class CSVData
+{
+    static readonly TableIndex<int, HeroTable> Heroes = new(row => row.Index);
+    static readonly TableIndex<(int, UnitData.CLASS_KIND), HeroStatTable> HeroStats = new(row => (row.Star, row.GetClassKind()));
+    static readonly TableIndex<int, EquipmentsTable> Items = new(row => row.Index);
+    static readonly TableIndex<int, EquipmentsLevelTable> ItemLevels = new(row => row.Level);
+    static readonly TableIndex<int, CardTable> Cards = new(row => row.Index);
+
+    public static HeroTable? FindHero(int index) => Heroes.Find(HeroList, index);
+    public static HeroStatTable? FindHeroStat(int star, UnitData.CLASS_KIND kind) => HeroStats.Find(HeroStatList, (star, kind));
+    public static EquipmentsTable? FindEquipment(int index) => Items.Find(EquipmentsList, index);
+    public static EquipmentsLevelTable? FindEquipmentLevel(int level) => ItemLevels.Find(EquipmentsLevelList, level);
+    public static CardTable? FindCard(int index) => Cards.Find(CardList, index);
+    public static RaidTable? FindRaid(int index) => RaidList.Find(row => row.Index == index);
+    public static MissionTable? FindMission(int index) => MissionList.Find(row => row.Index == index);
+    public static ShopETCTable? FindShopETC(ShopETCTable.ID_KIND id) => ShopETCList.Find(row => row.GetID() == id);
+    public static ShopCashTable? FindProduct(string sku) => ShopCashList.Find(row => row.GetSKU() == sku);
+
+    public static EquipmentsUpgradeTable? FindEquipmentUpgrade(EquipmentsTable.KIND kind, EquipmentsTable.GRADE_KIND grade) =>
+        EquipmentsUpgradeList.Find(row => row.GetKind() == kind && row.GetGradeKind() == grade);
+}

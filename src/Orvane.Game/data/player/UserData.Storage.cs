@@ -1,0 +1,75 @@
+namespace Orvane.Game;
+
+// Saving to and loading from the settings store.
+public sealed partial class UserData
+{
+    /// <summary>The save point that keeps a save off the backend.</summary>
+    public const string LocalOnly = "empty";
+
+    const string SaveKey = "REAL_SAVE";
+
+    static string Timestamp => Time.Now.ToString("MM/dd/yyyy H:mm:ss");
+
+    /// <summary>Stamps the state with the next save version and saves it; it is on disk when this returns.</summary>
+    /// <param name="is_last_save">Whether the backend's copy is compared first, rather than simply overwritten.</param>
+    public void Save(string save_point, bool is_last_save = true)
+    {
+        save_version = Saturate.Add(save_version, 1);
+        locale = App.SystemLanguage;
+        device = App.Platform.ToString();
+        last_save = Timestamp;
+        var save = new SaveData();
+        save.CopyFrom(this);
+        Save(save.ToJson(), save_point, is_last_save);
+    }
+
+    /// <summary>Stores a ready save text as it is. Nothing is written for a banned player.</summary>
+    public void Save(string data, string save_point, bool is_last_save)
+    {
+        if (string.IsNullOrEmpty(data) || is_ban)
+            return;
+        Store(data);
+    }
+
+    public string GetSaveData() => SettingsStore.Current.GetString(SaveKey);
+
+    /// <summary>Replaces the state with the stored one, so whatever was not saved is gone. Without a save it starts a new game.</summary>
+    public void Load()
+    {
+        ResetData();
+        if (ReadStored() is { } save)
+            save.CopyTo(this);
+        else
+            Save("Load");
+        if (join_date == "")
+            join_date = Timestamp;
+        CheckTime();
+    }
+
+    /// <summary>Wipes the save and every setting. The state itself stays until the next <see cref="Load"/>.</summary>
+    public void Reset()
+    {
+        SettingsStore.Current.DeleteAll();
+    }
+
+    static void Store(string data)
+    {
+        SettingsStore.Current.SetString(SaveKey, data);
+        SettingsStore.Current.Save();
+    }
+
+    /// <summary>The stored save; when that is damaged, the last good one.</summary>
+    SaveData? ReadStored()
+    {
+        var text = GetSaveData();
+        if (SaveData.TryParse(text, out var save) || text == "")
+            return save;
+        var store = SettingsStore.Current;
+        store.SetAside(SaveKey);
+        var previous = store.GetPreviousString(SaveKey);
+        var restored = SaveData.TryParse(previous, out save);
+        Store(restored ? previous! : "");
+        store.Troubles.Enqueue(restored ? StorageTrouble.Restored : StorageTrouble.Lost);
+        return save;
+    }
+}

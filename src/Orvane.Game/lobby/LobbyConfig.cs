@@ -1,0 +1,59 @@
+namespace Orvane.Game;
+
+/// <summary>The lobby's settings that outlive scene changes; none of them is saved.</summary>
+public static class LobbyConfig
+{
+    /// <summary>Seconds between two rewarded videos of one allowance.</summary>
+    public const float shop_video_time = 300;
+
+    const double DailyBonusWait = 86400;
+
+    public static string music_name = "";
+    public static int auto_cost_gem;
+
+    /// <summary>Which tower is climbed: 2 is the second, anything else the first. 0 until the first lobby has chosen.</summary>
+    public static int tower_level;
+
+    public static int pvp_ticket_max;
+    public static bool is_auto_enter, is_auto_raid, is_auto_evolution_retry;
+
+    /// <summary>Whether the package offer has already opened by itself in this run.</summary>
+    public static bool is_open_vip;
+
+    public static int daily_final_day;
+
+    /// <summary>Taps on the hidden button of the options.</summary>
+    public static int mod_count;
+
+    static LobbyConfig() => ResetRun();
+
+    public static void Init()
+    {
+        mod_count = 0;
+        music_name = "Lobby";
+        if (tower_level == 0)
+            tower_level = UserData.Instance.is_card_100 ? 2 : 1;
+        daily_final_day = CSVData.DailyBonusList.LastOrDefault()?.Index ?? daily_final_day;
+        auto_cost_gem = CSVData.FindShopETC(ShopETCTable.ID_KIND.AUTO_ENTER)?.Price ?? auto_cost_gem;
+    }
+
+    /// <summary>Whether a daily bonus is due. A day is 24 hours of the player's own clock, not a calendar day.</summary>
+    public static bool IsActiveDailyBonus()
+    {
+        var player = UserData.Instance;
+        var wait = player.daily_get_day == 1 ? 0 : DailyBonusWait;
+        return player.total_time - player.daily_get_time >= wait && player.daily_get_day <= daily_final_day;
+    }
+
+    /// <summary>True when no mission is left unclaimed, also when there are none.</summary>
+    public static bool IsActiveMission() => UserData.Instance.mission_list.TrueForAll(mission => mission.is_reward);
+
+    internal static void ResetRun()
+    {
+        music_name = "Lobby";
+        auto_cost_gem = daily_final_day = 1;
+        tower_level = mod_count = 0;
+        pvp_ticket_max = 20;
+        is_auto_enter = is_auto_raid = is_auto_evolution_retry = is_open_vip = false;
+    }
+}
