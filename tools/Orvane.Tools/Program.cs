@@ -4,5 +4,6 @@ using Orvane.Tools;
 RootCommand tools = new("Tools for Orvane's developers.")
 {
     ArtCommand.Create(),
+    SoundCommand.Create(),
 };
 return tools.Parse(args).Invoke();
