@@ -14,8 +14,14 @@ public static class App
     public static bool IsOnline { get; set; } = true;
     public static int TargetFrameRate { get; set; } = 60;
     public static bool KeepScreenAwake { get; set; }
-    public static bool IsQuitting { get; internal set; }
+    public static bool IsQuitting { get; private set; }
 
     /// <summary>Ends the program after this frame.</summary>
     public static void Quit() => IsQuitting = true;
+
+    internal static void Reset(Host host)
+    {
+        (Platform, SystemLanguage) = (host.Platform, host.SystemLanguage);
+        (IsOnline, TargetFrameRate, KeepScreenAwake, IsQuitting) = (true, 60, false, false);
+    }
 }

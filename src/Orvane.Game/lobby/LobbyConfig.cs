@@ -8,6 +8,9 @@ public static class LobbyConfig
 
     const double DailyBonusWait = 86400;
 
+    /// <summary>The menu that the lobby reopens after a battle.</summary>
+    public static LobbyManager.MENU_LIST prev_menu;
+
     public static string music_name = "";
     public static int auto_cost_gem;
 
@@ -50,6 +53,7 @@ public static class LobbyConfig
 
     internal static void ResetRun()
     {
+        prev_menu = LobbyManager.MENU_LIST.Menu_Main;
         music_name = "Lobby";
         auto_cost_gem = daily_final_day = 1;
         tower_level = mod_count = 0;

@@ -1,0 +1,58 @@
+namespace Orvane.Engine;
+
+public partial class Node
+{
+    /// <summary>What is painted across the node's box, behind its content.</summary>
+    public Skin? Skin { get; set; }
+
+    /// <summary>Multiplies the colours of the node's own skin, picture or text; not those of its children.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Whether the node's own skin, picture or text adds light instead of covering.</summary>
+    public bool IsAdditive { get; set; }
+
+    /// <summary>Draws the node and all under it without colour.</summary>
+    public bool IsGrey { get; set; }
+
+    /// <summary>Whether children are cut off, for the eye and the pointer, at the node's box.</summary>
+    public bool Clips { get; set; }
+
+    /// <summary>Whether the node hides the whole stage, so that nothing behind it needs drawing.</summary>
+    protected virtual bool HidesStage => false;
+
+    /// <summary>Draws the node's own look, centred on the origin with y down.</summary>
+    protected virtual void Draw(Painter painter)
+    {
+        if (Skin != null)
+            painter.DrawSkin(Skin, Vector2.Zero, Size);
+    }
+
+    internal void Paint(Painter painter)
+    {
+        if (!Active || Alpha <= 0)
+            return;
+        var outer = painter.Enter(this, ToParent);
+        if (painter.HasReached(this))
+            Draw(painter);
+        if (Clips)
+            painter.PushClip(Size);
+        foreach (var child in children)
+            child.Paint(painter);
+        if (Clips)
+            painter.PopClip();
+        painter.Leave(outer);
+    }
+
+    /// <summary>The front-most node that hides the whole stage.</summary>
+    internal Node? FindCover()
+    {
+        if (!Active || Alpha < 1 || Clips)
+            return null;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i].FindCover() is { } cover)
+                return cover;
+        }
+        return HidesStage && ToWorld.IsIdentity ? this : null;
+    }
+}

@@ -1,0 +1,164 @@
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>
+/// Paints the scene tree. Pictures, skins and text are all rasterised beforehand, so a frame is nothing but textured
+/// rectangles: the one thing that software OpenGL is quick at, and that needs no new shader when a popup opens.
+/// </summary>
+public sealed class Painter
+{
+    internal record struct State(Matrix3x2 Matrix, float Alpha, bool Grey, bool Swaying, Color Tint, bool Additive);
+
+    internal static readonly Painter Shared = new();
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Exact = new(SKFilterMode.Nearest);
+
+    readonly SKPaint paint = new();
+    readonly Dictionary<(SKColor, bool), SKColorFilter> filters = [];
+    SKCanvas canvas = null!;
+    SKColorFilter? filter;
+    State state;
+    Node? cover;
+
+    /// <summary>Replaces the tint and the blending of the node being drawn, for a widget that draws in several parts.</summary>
+    public void Use(Color tint, bool additive = false) => (state.Tint, state.Additive) = (tint, additive);
+
+    public void DrawSkin(Skin skin, Vector2 centre, Vector2 size)
+    {
+        if (size.X < 1 || size.Y < 1)
+            return;
+        var image = skin.Raster(size, Stage.PixelScale);
+        var outer = size + new Vector2(skin.Bleed * 2);
+        if (!skin.IsSliced(size))
+        {
+            DrawImage(image, centre, outer);
+            return;
+        }
+        var box = Begin(centre, outer, out var exact);
+        var capPixels = (image.Width - Skin.MiddlePixels) / 2;
+        var cap = exact ? capPixels : capPixels / Stage.PixelScale;
+        if (exact)
+            box.Bottom = box.Top + image.Height;
+        Slice(0, capPixels, box.Left, box.Left + cap);
+        Slice(capPixels + 1, capPixels + Skin.MiddlePixels - 1, box.Left + cap, box.Right - cap);
+        Slice(image.Width - capPixels, image.Width, box.Right - cap, box.Right);
+
+        void Slice(int from, int to, float left, float right) =>
+            canvas.DrawImage(image, new SKRect(from, 0, to, image.Height), box with { Left = left, Right = right }, exact ? Exact : Smooth, paint);
+    }
+
+    public void Fill(Vector2 centre, Vector2 size, Color color)
+    {
+        var box = Begin(centre, size, out _);
+        SetFilter(null);
+        paint.Color = (color * state.Tint).WithAlpha(color.A * state.Tint.A * state.Alpha).ToSkia();
+        canvas.DrawRect(box, paint);
+    }
+
+    internal void DrawImage(SKImage image, Vector2 centre, Vector2 size)
+    {
+        var box = Begin(centre, size, out var exact);
+        exact &= Math.Abs(box.Width - image.Width) <= 1 && Math.Abs(box.Height - image.Height) <= 1;
+        if (exact)
+            box.Size = new(image.Width, image.Height);
+        canvas.DrawImage(image, box, exact ? Exact : Smooth, paint);
+    }
+
+    /// <summary>Draws many copies of one image at once, each with its own transform and colour.</summary>
+    internal void DrawCopies(SKImage image, SKRect[] sources, SKRotationScaleMatrix[] transforms, SKColor[] colors)
+    {
+        PreparePaint();
+        SetMatrix(state.Matrix);
+        canvas.DrawAtlas(image, sources, transforms, colors, SKBlendMode.Modulate, Smooth, paint);
+    }
+
+    internal void PaintStage(SKCanvas target, Node root, float pixelScale)
+    {
+        (canvas, cover) = (target, root.FindCover());
+        var origin = canvas.TotalMatrix;
+        var toCanvas = Matrix3x2.CreateTranslation(Stage.Width / 2, Stage.Height / 2) * Matrix3x2.CreateScale(pixelScale);
+        state = new(toCanvas * Matrix3x2.CreateTranslation(origin.TransX, origin.TransY), 1, false, false, Color.White, false);
+        var saved = canvas.SaveCount;
+        PushClip(new(Stage.Width, Stage.Height));
+        try
+        {
+            root.Paint(this);
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+        }
+    }
+
+    internal State Enter(Node node, Matrix3x2 toParent)
+    {
+        var outer = state;
+        var yDown = new Matrix3x2(toParent.M11, -toParent.M12, -toParent.M21, toParent.M22, toParent.M31, -toParent.M32);
+        state = new(yDown * outer.Matrix, outer.Alpha * node.Alpha, outer.Grey || node.IsGrey, outer.Swaying || node.Nudge != default, node.Tint, node.IsAdditive);
+        return outer;
+    }
+
+    internal void Leave(State outer) => state = outer;
+
+    /// <summary>False for the nodes that lie behind one that hides the whole stage.</summary>
+    internal bool HasReached(Node node)
+    {
+        if (node == cover)
+            cover = null;
+        return cover == null;
+    }
+
+    internal void PushClip(Vector2 size)
+    {
+        canvas.Save();
+        SetMatrix(state.Matrix);
+        canvas.ClipRect(Box(Vector2.Zero, size));
+    }
+
+    internal void PopClip() => canvas.Restore();
+
+    static SKRect Box(Vector2 centre, Vector2 size) => SKRect.Create(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
+
+    /// <summary>Readies the canvas and gives the box to draw in. What stands still at its own size is put on whole pixels, to stay sharp.</summary>
+    SKRect Begin(Vector2 centre, Vector2 size, out bool exact)
+    {
+        PreparePaint();
+        var matrix = state.Matrix;
+        exact = !state.Swaying && matrix.M12 == 0 && matrix.M11 == Stage.PixelScale && matrix.M22 == Stage.PixelScale;
+        SetMatrix(exact ? Matrix3x2.Identity : matrix);
+        if (!exact)
+            return Box(centre, size);
+        var box = Box(Vector2.Transform(centre, matrix), size * Stage.PixelScale);
+        return SKRect.Create(MathF.Floor(box.Left + 0.51f), MathF.Floor(box.Top + 0.51f), MathF.Round(box.Width), MathF.Round(box.Height));
+    }
+
+    void SetMatrix(Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    void PreparePaint()
+    {
+        paint.Color = Color.White.WithAlpha(state.Alpha * state.Tint.A).ToSkia();
+        paint.BlendMode = state.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        var tint = state.Tint.WithAlpha(1);
+        SetFilter(tint == Color.White && !state.Grey ? null : Filter(tint, state.Grey));
+    }
+
+    void SetFilter(SKColorFilter? wanted)
+    {
+        if (filter != wanted)
+            paint.ColorFilter = filter = wanted;
+    }
+
+    SKColorFilter Filter(Color tint, bool grey)
+    {
+        if (filters.TryGetValue((tint.ToSkia(), grey), out var known))
+            return known;
+        if (filters.Count > 1024)
+            filters.Clear();
+        return filters[(tint.ToSkia(), grey)] = grey
+            ? SKColorFilter.CreateColorMatrix([.. Luminance(tint.R), .. Luminance(tint.G), .. Luminance(tint.B), 0, 0, 0, 1, 0])
+            : SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
+
+        static float[] Luminance(float share) => [0.3f * share, 0.59f * share, 0.11f * share, 0, 0];
+    }
+}

@@ -1,0 +1,159 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Orvane.Engine;
+
+/// <summary>The part of a picture to show, in fractions of its size from the top left, with corners rounded by a fraction of the width.</summary>
+public readonly record struct Crop(float Left, float Top, float Width, float Height, float Rounding = 0)
+{
+    public static readonly Crop Whole = new(0, 0, 1, 1);
+}
+
+/// <summary>The shipped SVG pictures, rasterised by background workers at the size in which they are shown and kept in a bounded cache.</summary>
+public static partial class Pictures
+{
+    internal readonly record struct Request(string Picture, int Width, int Height, Crop Crop);
+
+    sealed class Entry
+    {
+        public SKImage? Image;
+        public long LastUsed;
+        public bool Urgent;
+        public int Claimed;
+    }
+
+    const long BudgetAtScaleOne = 48 << 20;
+
+    static readonly Dictionary<string, Vector2?> Sizes = [];
+    static readonly Dictionary<Request, Entry> Cache = [];
+    static readonly ConcurrentDictionary<string, Lazy<SKPicture?>> Drawings = [];
+    static readonly ConcurrentQueue<(Entry, SKImage?)> Finished = [];
+    static readonly HashSet<string> PreloadedFolders = [];
+    static long cachedBytes, drawCount;
+
+    /// <summary>A picture's natural size, or null when there is no such picture.</summary>
+    public static Vector2? SizeOf(string picture) => Sizes.TryGetValue(picture, out var size) ? size : Sizes[picture] = ReadSize(picture);
+
+    /// <summary>Reads a folder's pictures in the background, which is most of the cost of showing them.</summary>
+    public static void PreloadFolder(string folder)
+    {
+        if (Stage.Host.WaitsForPictures || !PreloadedFolders.Add(folder))
+            return;
+        foreach (var picture in Assets.List(folder, ".svg"))
+            Workers.Add(() => Drawing(picture), urgent: false);
+    }
+
+    /// <summary>Has a picture ready by the time that it is shown at <paramref name="size"/>, or at its natural size.</summary>
+    public static void Preload(string picture, Vector2? size = null, Crop? crop = null)
+    {
+        if (!Stage.Host.WaitsForPictures && (size ?? SizeOf(picture)) is { } units)
+            Order(RequestFor(picture, units, crop ?? Crop.Whole), urgent: false);
+    }
+
+    /// <summary>The picture's pixels; while the workers are at it, those of another size if there are any.</summary>
+    internal static SKImage? Get(string picture, Vector2 size, Crop crop)
+    {
+        var request = RequestFor(picture, size, crop);
+        var entry = Order(request, urgent: true);
+        if (entry.Image != null)
+            return entry.Image;
+        foreach (var (other, standIn) in Cache)
+        {
+            if (standIn.Image != null && other.Picture == picture && other.Crop == crop)
+            {
+                standIn.LastUsed = drawCount;
+                return standIn.Image;
+            }
+        }
+        return null;
+    }
+
+    internal static void TakeFinished()
+    {
+        drawCount++;
+        while (Finished.TryDequeue(out var done))
+            Store(done.Item1, done.Item2);
+        if (cachedBytes > Budget)
+            Evict();
+    }
+
+    internal static SKImage? Rasterise(Request request)
+    {
+        if (Drawing(request.Picture) is not { } drawing)
+            return null;
+        var (whole, crop) = (drawing.CullRect, request.Crop);
+        using var surface = SKSurface.Create(Texture.Format(request.Width, request.Height));
+        var canvas = surface.Canvas;
+        using var corners = new SKRoundRect(SKRect.Create(request.Width, request.Height), crop.Rounding * request.Width);
+        canvas.ClipRoundRect(corners, antialias: true);
+        canvas.Scale(request.Width / (whole.Width * crop.Width), request.Height / (whole.Height * crop.Height));
+        canvas.Translate(-whole.Width * crop.Left, -whole.Height * crop.Top);
+        canvas.DrawPicture(drawing);
+        return surface.Snapshot();
+    }
+
+    static long Budget => (long)(BudgetAtScaleOne * Math.Max(1, Stage.PixelScale * Stage.PixelScale));
+
+    static Request RequestFor(string picture, Vector2 size, Crop crop) =>
+        new(picture, Math.Max(1, (int)MathF.Round(size.X * Stage.PixelScale)), Math.Max(1, (int)MathF.Round(size.Y * Stage.PixelScale)), crop);
+
+    static Entry Order(Request request, bool urgent)
+    {
+        if (!Cache.TryGetValue(request, out var entry))
+            Begin(request, Cache[request] = entry = new(), urgent);
+        else if (urgent && !entry.Urgent && entry.Image == null)
+            Begin(request, entry, urgent);
+        entry.LastUsed = drawCount;
+        return entry;
+    }
+
+    static void Begin(Request request, Entry entry, bool urgent)
+    {
+        entry.Urgent = urgent;
+        if (Stage.Host.WaitsForPictures)
+        {
+            Store(entry, Rasterise(request));
+            return;
+        }
+        Workers.Add(() =>
+        {
+            if (Interlocked.Exchange(ref entry.Claimed, 1) == 0)
+                Finished.Enqueue((entry, Rasterise(request)));
+        }, urgent);
+    }
+
+    static void Store(Entry entry, SKImage? image)
+    {
+        entry.Image = image;
+        cachedBytes += image?.Info.BytesSize ?? 0;
+    }
+
+    static void Evict()
+    {
+        var idle = Cache.Where(pair => pair.Value.Image != null && pair.Value.LastUsed < drawCount - 1);
+        foreach (var (request, entry) in idle.OrderBy(pair => pair.Value.LastUsed).ToList())
+        {
+            if (cachedBytes < Budget * 7 / 8)
+                break;
+            cachedBytes -= entry.Image!.Info.BytesSize;
+            entry.Image.Dispose();
+            Cache.Remove(request);
+        }
+    }
+
+    static SKPicture? Drawing(string picture) =>
+        Drawings.GetOrAdd(picture, static path => new(() => Assets.Find(path, ".svg") is { } file ? new SKSvg().Load(file) : null)).Value;
+
+    static Vector2? ReadSize(string picture)
+    {
+        if (Assets.Find(picture, ".svg") is not { } file || Dimensions().Match(File.ReadLines(file).First()) is not { Success: true } match)
+            return null;
+        return new(float.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), float.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
+    }
+
+    [GeneratedRegex("width=\"([\\d.]+)\" height=\"([\\d.]+)\"")]
+    private static partial Regex Dimensions();
+}

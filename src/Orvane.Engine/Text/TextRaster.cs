@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>Turns a text block into pixels. One scratch surface serves all labels, since counters do this every frame.</summary>
+static class TextRaster
+{
+    const float Baseline = 1.01f;
+
+    static readonly SKTextBlobBuilder Builder = new();
+    static readonly SKPaint Fill = new() { IsAntialias = true };
+    static readonly SKPaint Stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+    static readonly List<(SKTextBlob Blob, Color Color)> Runs = [];
+    static SKBitmap scratch = new(Texture.Format(1, 1));
+    static SKCanvas canvas = new(scratch);
+
+    /// <param name="size">The font size in pixels.</param>
+    /// <param name="outline">The outline's width in pixels.</param>
+    /// <param name="alignment">0 for lines that begin together, 1 for lines that end together.</param>
+    /// <param name="margin">The pixels left free on every side, for accents and the outline.</param>
+    public static SKImage Paint(TextBlock text, float size, Color color, float outline, Color outlineColor, float alignment, out int margin)
+    {
+        margin = (int)MathF.Ceiling(outline + size * 0.12f);
+        var format = Texture.Format((int)MathF.Ceiling(text.Width * size) + margin * 2, (int)MathF.Ceiling(text.Height * size) + margin * 2);
+        Prepare(format);
+        for (var number = 0; number < text.Lines.Count; number++)
+        {
+            var line = text.Lines[number];
+            var start = new SKPoint((text.Width - line.Width) * alignment * size, MathF.Round((number * TextBlock.LineHeight + Baseline) * size));
+            AddRuns(text, line, start + new SKPoint(margin, margin), size, color);
+        }
+        if (outline > 0)
+        {
+            (Stroke.StrokeWidth, Stroke.Color) = (outline * 2, outlineColor.ToSkia());
+            foreach (var run in Runs)
+                canvas.DrawText(run.Blob, 0, 0, Stroke);
+        }
+        foreach (var run in Runs)
+        {
+            Fill.Color = run.Color.ToSkia();
+            canvas.DrawText(run.Blob, 0, 0, Fill);
+            run.Blob.Dispose();
+        }
+        Runs.Clear();
+        canvas.Restore();
+        return SKImage.FromPixelCopy(format, scratch.GetPixels(), scratch.RowBytes);
+    }
+
+    static void Prepare(SKImageInfo format)
+    {
+        if (format.Width > scratch.Width || format.Height > scratch.Height)
+        {
+            var larger = Texture.Format(Math.Max(format.Width, scratch.Width), Math.Max(format.Height, scratch.Height));
+            canvas.Dispose();
+            scratch.Dispose();
+            canvas = new(scratch = new(larger));
+        }
+        canvas.Save();
+        canvas.ClipRect(format.Rect);
+        canvas.Clear();
+    }
+
+    static void AddRuns(TextBlock text, TextBlock.Line line, SKPoint pen, float size, Color color)
+    {
+        for (int start = line.Start, end; start < line.End; start = end)
+        {
+            var first = text.Letters[start];
+            end = start + 1;
+            while (end < line.End && text.Letters[end] is var next && (next.Glyph.Font, next.Color, next.Struck) == (first.Glyph.Font, first.Color, first.Struck))
+                end++;
+            first.Glyph.Font.Size = size;
+            var run = Builder.AllocateRawHorizontalRun(first.Glyph.Font, end - start, pen.Y);
+            var left = pen.X;
+            for (var i = start; i < end; i++)
+            {
+                (run.Glyphs[i - start], run.Positions[i - start]) = (text.Letters[i].Glyph.Id, pen.X);
+                pen.X += text.Letters[i].Glyph.Advance * size;
+            }
+            Runs.Add((Builder.Build()!, first.Color ?? color));
+            if (!first.Struck)
+                continue;
+            Fill.Color = Runs[^1].Color.ToSkia();
+            canvas.DrawRect(left, pen.Y - size * 0.36f, pen.X - left, size * 0.09f, Fill);
+        }
+    }
+}

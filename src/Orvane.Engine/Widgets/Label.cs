@@ -1,0 +1,159 @@
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>
+/// Text that wraps or shrinks to fit its box. <c>[RRGGBB]…[-]</c> colours and <c>[s]…[/s]</c> strikes through; any other
+/// bracket is plain text.
+/// </summary>
+public class Label(TextStyle style) : Node
+{
+    const float SmallestSize = 14, SmallestShare = 0.55f;
+
+    readonly TextBlock block = new();
+    string text = "";
+    bool isRead, isFitted;
+    Vector2 fittedRoom;
+    (float Size, bool Overflows) fit;
+    SKImage? image;
+    float imageScale;
+    int margin;
+
+    /// <summary>The text shown. Setting it ends a binding to a key.</summary>
+    public string Text
+    {
+        get => text;
+        set
+        {
+            Key = null;
+            Restyle(ref text, value);
+        }
+    }
+
+    /// <summary>The localisation key whose text is shown, in whatever language is chosen.</summary>
+    public string? Key
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value != null)
+                Restyle(ref text, Localization.Get(value));
+        }
+    }
+
+    public TextStyle Style { get; set => Restyle(ref field, value); } = style;
+
+    /// <summary>The colour of the text outside colour markup.</summary>
+    public Color Color { get; set => Restyle(ref field, value); } = style.Color;
+
+    /// <summary>Where the text stands in the label's box.</summary>
+    public Anchor TextAnchor { get; set => Restyle(ref field, value); } = Engine.Anchor.Center;
+
+    public bool Wraps { get; set => Restyle(ref field, value); }
+
+    /// <summary>For text that a player typed: never markup, and cut short with an ellipsis as a matter of course.</summary>
+    public bool IsPlain { get; set => Restyle(ref field, value); }
+
+    /// <summary>The font size after shrinking, and whether even that was too large, as of the last layout.</summary>
+    public (float Size, bool Overflows) TextFit
+    {
+        get
+        {
+            FitText();
+            return fit;
+        }
+    }
+
+    internal void FollowLanguage()
+    {
+        Key = Key;
+        Forget();
+        InvalidateLayout();
+    }
+
+    /// <summary>The width of a text in this label's style, on one line.</summary>
+    internal float WidthOf(string sample)
+    {
+        block.Read(sample, Style.Face, !IsPlain);
+        isRead = isFitted = false;
+        return block.Measure(0, block.Letters.Count) * Style.Size;
+    }
+
+    protected override Vector2 MeasureContent(float widthLimit)
+    {
+        Read();
+        block.Break(Wraps ? widthLimit / Style.Size : float.PositiveInfinity);
+        isFitted = false;
+        return new(Math.Min(widthLimit, MathF.Ceiling(block.Width * Style.Size)), block.Height * Style.Size);
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        base.Draw(painter);
+        if (text == "")
+            return;
+        FitText();
+        var (scale, direction) = (Stage.PixelScale, TextAnchor.Direction());
+        if (imageScale != scale)
+            Release();
+        image ??= TextRaster.Paint(block, fit.Size * scale, Color, Style.Outline * scale, Style.OutlineColor, direction.X + 0.5f, out margin);
+        imageScale = scale;
+        var size = new Vector2(image.Width, image.Height) / scale;
+        var centre = Padding.Shift + direction * (fittedRoom - size + new Vector2(margin * 2 / scale));
+        painter.DrawImage(image, centre with { Y = -centre.Y }, size);
+    }
+
+    protected override void OnHidden() => Release();
+
+    void Restyle<T>(ref T storage, T value)
+    {
+        if (Change(ref storage, value))
+            Forget();
+    }
+
+    void Forget()
+    {
+        isRead = isFitted = false;
+        Release();
+    }
+
+    void Release()
+    {
+        image?.Dispose();
+        image = null;
+    }
+
+    void Read()
+    {
+        if (!isRead)
+            block.Read(text, Style.Face, !IsPlain);
+        isRead = true;
+    }
+
+    void FitText()
+    {
+        var room = Size - Padding.Total;
+        if (isFitted && room == fittedRoom)
+            return;
+        Read();
+        Release();
+        (isFitted, fittedRoom) = (true, room);
+        var smallest = Math.Min(Style.Size, Math.Max(SmallestSize, Style.Size * SmallestShare));
+        var size = Style.Size;
+        while (!Fits(size, room, wholeWords: true) && size > smallest)
+            size = Math.Max(smallest, size - 0.5f);
+        fit = (size, !Fits(size, room, wholeWords: false));
+        if (!fit.Overflows || text == "")
+            return;
+        block.Truncate(room.X / size, Wraps ? Math.Max(1, (int)(room.Y / size / TextBlock.LineHeight)) : 1, Style.Face);
+        isRead = false;
+    }
+
+    bool Fits(float size, Vector2 room, bool wholeWords)
+    {
+        block.Break(Wraps ? room.X / size : float.PositiveInfinity);
+        // The leading above the first line and below the last may stick out.
+        return block.Width * size <= room.X + 0.6f && (block.Height - 0.2f) * size <= room.Y + 0.6f && !(wholeWords && block.SplitsWord);
+    }
+}

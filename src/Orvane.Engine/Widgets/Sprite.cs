@@ -1,0 +1,49 @@
+namespace Orvane.Engine;
+
+/// <summary>A picture, at its natural size unless it is given one; it keeps its proportions inside that.</summary>
+public class Sprite : Node
+{
+    public Sprite(string? picture = null) => Picture = picture;
+
+    /// <summary>The resource path, such as "Images/Common/icon_gold", or null for nothing.</summary>
+    public string? Picture
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value) && value != null && Pictures.SizeOf(value) == null)
+                Stage.Host.OnMissing($"picture {value}");
+        }
+    }
+
+    /// <summary>Pixels to show across the whole box instead of a picture. Whoever made them disposes of them.</summary>
+    public Texture? Texture { get; set; }
+
+    public Crop Crop { get; set => Change(ref field, value); } = Crop.Whole;
+
+    protected internal override bool Stretches => false;
+
+    protected override bool HidesStage => Texture is { IsOpaque: true } && Tint.A >= 1 && Size is { X: >= Stage.Width, Y: >= Stage.Height };
+
+    Vector2 NaturalSize => (Picture == null ? null : Pictures.SizeOf(Picture)) * new Vector2(Crop.Width, Crop.Height) ?? Vector2.Zero;
+
+    internal void Preload()
+    {
+        if (NaturalSize != Vector2.Zero)
+            Pictures.Preload(Picture!, Within(Measure(float.PositiveInfinity)), Crop);
+    }
+
+    protected override Vector2 MeasureContent(float widthLimit) =>
+        NaturalSize == Vector2.Zero ? Vector2.Zero : NaturalSize * (Width / NaturalSize.X ?? Height / NaturalSize.Y ?? 1);
+
+    protected override void Draw(Painter painter)
+    {
+        base.Draw(painter);
+        if (Texture != null)
+            painter.DrawImage(Texture.Image, Vector2.Zero, Size);
+        else if (NaturalSize != Vector2.Zero && Pictures.Get(Picture!, Within(Size), Crop) is { } image)
+            painter.DrawImage(image, Vector2.Zero, Within(Size));
+    }
+
+    Vector2 Within(Vector2 box) => NaturalSize * Math.Min(box.X / NaturalSize.X, box.Y / NaturalSize.Y);
+}

@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Orvane.Engine;
+
+/// <summary>One line of typed text in any script, with a caret, select-all, paste and input methods.</summary>
+public class TextField : Node
+{
+    readonly Label label, hint;
+    readonly Solid caretMark, selectionMark;
+    string text = "", composition = "";
+    int caret;
+    bool allSelected;
+
+    public TextField(TextStyle style, Label hint)
+    {
+        Blocks = true;
+        this.hint = hint;
+        selectionMark = new Solid(style.Color.WithAlpha(0.25f)).Pin(Engine.Anchor.Left).Tall(style.Size * 1.3f).Hidden();
+        label = new Label(style) { IsPlain = true }.Pin(Engine.Anchor.Left);
+        caretMark = new Solid(style.Color).Pin(Engine.Anchor.Left).Sized(2, style.Size * 1.2f);
+        Add(new Node(hint, selectionMark, label, caretMark).Clipped());
+    }
+
+    public string Text
+    {
+        get => text;
+        set => Show(value, value.Length);
+    }
+
+    /// <summary>Input beyond this many UTF-16 units is dropped.</summary>
+    public int MaxLength { get; init; } = 64;
+
+    /// <summary>Runs on Enter.</summary>
+    public Action? OnSubmit { get; set; }
+
+    public void Focus() => Input.Focused = this;
+
+    internal void Type(string typed)
+    {
+        var (before, after) = allSelected ? ("", "") : (text[..caret], text[caret..]);
+        var length = Math.Clamp(MaxLength - before.Length - after.Length, 0, typed.Length);
+        if (length > 0 && char.IsHighSurrogate(typed[length - 1]))
+            length--;
+        composition = "";
+        Show(before + typed[..length] + after, before.Length + length);
+    }
+
+    /// <summary>Shows what an input method is still putting together.</summary>
+    internal void Compose(string unfinished)
+    {
+        composition = unfinished;
+        Show(allSelected ? "" : text, allSelected ? 0 : caret);
+    }
+
+    internal void Press(Key key)
+    {
+        var previous = StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start < caret);
+        var next = caret + StringInfo.GetNextTextElementLength(text, caret);
+        switch (key)
+        {
+            case Key.Enter: OnSubmit?.Invoke(); break;
+            case Key.Paste: Type(Stage.Host.Shell?.Clipboard ?? ""); break;
+            case Key.SelectAll: allSelected = true; break;
+            case Key.Backspace or Key.Delete when allSelected: Text = ""; break;
+            case Key.Backspace: Show(text.Remove(previous, caret - previous), previous); break;
+            case Key.Delete: Show(text.Remove(caret, next - caret), caret); break;
+            case Key.Left: Show(text, previous); break;
+            case Key.Right: Show(text, next); break;
+            case Key.Home: Show(text, 0); break;
+            case Key.End: Show(text, text.Length); break;
+        }
+    }
+
+    protected internal override void Click()
+    {
+        Focus();
+        Show(text, text.Length);
+    }
+
+    protected internal override void Tick()
+    {
+        var focused = Input.Focused == this;
+        caretMark.Alpha = focused && Time.SinceStart % 1 < 0.6 ? 1 : 0;
+        selectionMark.SetActive(focused && allSelected);
+        var scroll = Math.Min(0, Size.X - Padding.Total.X - caretMark.AnchorOffset.X - 4);
+        label.Position = caretMark.Position = selectionMark.Position = new(Size == default ? 0 : scroll, 0);
+    }
+
+    void Show(string value, int caretAt)
+    {
+        (text, caret, allSelected) = (value, caretAt, false);
+        // A pasted line break stays in the text, for its owner to refuse; here it only has to be visible.
+        label.Text = text.Insert(caret, composition).Replace('\n', '¶');
+        hint.SetActive(label.Text == "");
+        caretMark.AnchorOffset = new(label.WidthOf(label.Text[..(caret + composition.Length)]), 0);
+        selectionMark.Width = label.Width = label.WidthOf(label.Text) + 1;
+    }
+}

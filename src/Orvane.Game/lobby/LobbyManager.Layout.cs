@@ -1,0 +1,46 @@
+using static Orvane.Game.LobbyManager.MENU_LIST;
+
+namespace Orvane.Game;
+
+public sealed partial class LobbyManager
+{
+    readonly Background background = new();
+
+    protected override Node Build() => Stack(
+        background,
+        MENU = Stack([.. MainRoadMenus(), .. GrowthMenus(), .. ContestMenus()]),
+        POPUP = Stack([.. MainRoadPopups(), .. GrowthPopups(), .. ShopPopups(), .. SettingsPopups(), .. ContestPopups()]));
+
+    static MenuBase[] MainRoadMenus() =>
+    [
+        new LobbyMenu_Main().Named(Menu_Main),
+    ];
+
+    static MenuBase[] GrowthMenus() =>
+    [
+    ];
+
+    static MenuBase[] ContestMenus() =>
+    [
+    ];
+
+    static PopupBase[] MainRoadPopups() =>
+    [
+    ];
+
+    static PopupBase[] GrowthPopups() =>
+    [
+    ];
+
+    static PopupBase[] ShopPopups() =>
+    [
+    ];
+
+    static PopupBase[] SettingsPopups() =>
+    [
+    ];
+
+    static PopupBase[] ContestPopups() =>
+    [
+    ];
+}

@@ -1,0 +1,19 @@
+namespace Orvane.Game;
+
+/// <summary>A cell of the list from which a hero is picked; it shows the stats too.</summary>
+public sealed class UnitTeamformationItem() : HeroCell(new UnitUI(120) { DetailsBeside = true, statsUI = new() { IsCompact = true } }, showsStats: true)
+{
+    public Action<UnitTeamformationItem>? ActionSelect;
+
+    /// <summary>Marks a hero who already stands in the team.</summary>
+    public void SetSlotEquipUI(bool shown) => unit_ui.SetSelectUI(shown);
+
+    protected override Node Build()
+    {
+        var cell = base.Build().Sized(290, 152).Padded(Space.M, Space.S).Skinned(Skins.Tile);
+        unit_ui.Node.Anchor = null;
+        return cell;
+    }
+
+    protected override void Click() => ActionSelect?.Invoke(this);
+}

@@ -1,0 +1,40 @@
+namespace Orvane.Game;
+
+public partial class UnitUI
+{
+    /// <summary>The part of a hero's picture that a frame shows.</summary>
+    static readonly Crop Face = new(36 / 256f, 6 / 256f, 184 / 256f, 184 / 256f, Rounding: 0.09f);
+
+    protected override Node Build()
+    {
+        var picture = Stands ? Figure() : Portrait();
+        var large = size >= 160;
+        picture.Sized(size).With(
+            go_select = Stack().Cover().Skinned(Skins.Selection).Hidden(),
+            lb_level = Label(large ? Text.Value : Text.Small).Pin(Anchor.TopLeft, 6, -1),
+            go_stars = new StarRow(Math.Clamp(size * 0.17f, 16, 38)).Pin(Anchor.Bottom, 0, Stands ? -12 : -7));
+        classLine = Row(Space.XS, classIcon = Icon(null, large ? 30 : 22), lb_class = Label(large ? Text.Heading : Text.Small));
+        return DetailsBeside
+            ? Row(Space.S, picture, Column(Space.XS, classLine, statsUI).Grow())
+            : Column(Stands ? Space.M : Space.S, picture, classLine, statsUI);
+    }
+
+    Node Portrait() => Stack(
+        ground = Stack(),
+        spr_unit = Picture().Sized(size),
+        frame = Stack());
+
+    Node Figure() => Stack(
+        Stack().Sized(size * 0.55f, size * 0.07f).Skinned(Skins.GroundShadow).Pin(Anchor.Bottom, 0, size * 0.015f),
+        spr_unit = Picture().Sized(size).Breathing());
+
+    void Dress(UnitData unit)
+    {
+        classIcon.Picture = QuillDefines.GetResourceSprite($"class_{unit.class_kind}");
+        if (Stands)
+            return;
+        spr_unit.Crop = unit.kind == UnitData.KIND.HERO ? Face : Crop.Whole;
+        ground.Skin = Skins.ClassGrounds[(int)unit.class_kind];
+        frame.Skin = unit.star switch { >= 5 => Skins.GoldFrame, >= 3 => Skins.SilverFrame, _ => Skins.BronzeFrame };
+    }
+}

@@ -1,0 +1,68 @@
+namespace Orvane.Game;
+
+/// <summary>A hero, monster or boss with its level, stars, class and stats, each of which can be shown or not.</summary>
+/// <param name="size">The side of the picture.</param>
+public partial class UnitUI(float size) : Component
+{
+    protected Sprite spr_unit = null!;
+
+    Label lb_level = null!, lb_class = null!;
+    StarRow go_stars = null!;
+    Sprite classIcon = null!;
+    Node go_select = null!, classLine = null!, ground = null!, frame = null!;
+
+    /// <summary>The whole figure standing free, instead of its face in a frame.</summary>
+    public bool Stands { get; init; }
+
+    /// <summary>Whether class and stats go beside the picture instead of under it.</summary>
+    public bool DetailsBeside { get; init; }
+
+    public StatsUI statsUI { get; init; } = new();
+    public UnitData? unit_data { get; private set; }
+
+    public static string? PictureOf(UnitData.KIND kind, int index) => kind switch
+    {
+        UnitData.KIND.HERO when CSVData.FindHero(index) is { } hero => $"Images/Hero/{hero.Image}",
+        UnitData.KIND.BOSS when CSVData.FindRaid(index) is { } boss => $"Images/Boss/{boss.Image}",
+        UnitData.KIND.MONSTER => $"Images/Monster/m_{index:D3}",
+        _ => null,
+    };
+
+    public static CSV NameOf(UnitData.CLASS_KIND kind) => CSV.Lobby_Class_Warrior + (int)kind;
+
+    /// <summary>Shows the picture alone.</summary>
+    public virtual void SetUnit(UnitData? unit) => SetUnit(unit, stats: false, level: false, stars: false, className: false);
+
+    /// <summary>Null only forgets the unit; the look stays.</summary>
+    public void SetUnit(UnitData? unit, bool stats, bool level, bool stars, bool className)
+    {
+        unit_data = unit?.kind == UnitData.KIND.HERO ? UnitCenter.GetUnitStats(unit) : unit;
+        if (unit_data is not { } shown)
+            return;
+        ShowStats(stats);
+        ShowLevel(level);
+        ShowStars(stars);
+        ShowClass(className);
+        statsUI.SetUnit(shown);
+        lb_level.Text = $"lv.{shown.level}";
+        go_stars.Show(shown.star);
+        (spr_unit.Picture, spr_unit.Tint) = (PictureOf(shown.kind, shown.index), Color.White);
+        Dress(shown);
+        OnLocalize();
+    }
+
+    public void SetSelectUI(bool shown) => go_select.SetActive(shown);
+    public void SetImageColor(Color color) => spr_unit.Tint = color;
+    public void ShowStats(bool shown) => statsUI.SetActive(shown);
+    public void ShowLevel(bool shown) => lb_level.SetActive(shown);
+    public void ShowStars(bool shown) => go_stars.SetActive(shown);
+    public void ShowClass(bool shown) => classLine.SetActive(shown);
+    public void SetScale(float scale) => Node.Scale = VectorUtil.scale2D(scale);
+
+    /// <summary>Binds the class label to its key, after which it follows the language by itself.</summary>
+    public void OnLocalize()
+    {
+        if (unit_data != null)
+            QuillDefines.LocalizeLabel(lb_class, NameOf(unit_data.class_kind));
+    }
+}

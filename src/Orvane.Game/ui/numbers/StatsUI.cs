@@ -1,0 +1,68 @@
+namespace Orvane.Game;
+
+/// <summary>The four main stats of a hero, a team or an item, and if wanted the critical hit.</summary>
+public sealed class StatsUI : Component
+{
+    const string Unknown = "????";
+
+    NumberUI n_hp = null!, n_atk = null!, n_spd = null!, n_def = null!;
+    Label lb_cri = null!;
+
+    public int Columns { get; init; } = 1;
+
+    /// <summary>Whether the numbers count to new values. Those in a list's cells should not.</summary>
+    public bool Counts { get; init; }
+
+    public bool ShowsCritical { get; init; }
+
+    /// <summary>Icons and numbers only, in low rows, for a cell.</summary>
+    public bool IsCompact { get; init; }
+
+    public void SetUnit(UnitData? unit) => Show(unit);
+    public void SetEquip(EquipData? item) => Show(item);
+
+    /// <param name="critical">Extra damage in percent.</param>
+    public void SetUI(long hp, long attack, long speed, long defence, float critical, float chance)
+    {
+        (n_hp.value, n_atk.value, n_spd.value, n_def.value) = (hp, attack, speed, defence);
+        lb_cri.Text = critical <= 0 && chance <= 0 ? "0"
+            : attack == 0 ? $"ATK+{critical}% [00FFFF]({chance}%)[-]"
+            : $"{attack + attack * critical / 100:N1} [00FFFF]({chance}%)[-]";
+    }
+
+    public void EmptyUI()
+    {
+        lb_cri.Text = Unknown;
+        if (!Counts)
+            n_hp._label.Text = n_atk._label.Text = n_spd._label.Text = n_def._label.Text = Unknown;
+    }
+
+    protected override Node Build()
+    {
+        var gap = IsCompact ? 0 : Space.XS + 2;
+        var critical = Line("CRI", lb_cri = Label(Text.Value));
+        critical.SetActive(ShowsCritical);
+        return Column(gap,
+            Grid(Columns, gap,
+                Line("HP", n_hp = Counter(Palette.Health)),
+                Line("ATK", n_atk = Counter(Palette.Attack)),
+                Line("SPD", n_spd = Counter(Palette.Speed)),
+                Line("DEF", n_def = Counter(Palette.Defence))),
+            critical);
+    }
+
+    NumberUI Counter(Color color) =>
+        new((IsCompact ? Text.Small : Text.Value) with { Color = color }) { align = NumberUI.Align.RIGHT, animate = new(Counts, 0.35f) };
+
+    Node Line(string stat, ISceneObject number) => $"stat_{stat.ToLowerInvariant()}" is var icon && IsCompact
+        ? Row(Space.XS, Icon(icon, 22), number.Grow()).Padded(Space.XS, 0).Tall(26)
+        : Fact(icon, Label(Text.Quiet, stat), number);
+
+    void Show(IStats? stats)
+    {
+        if (stats == null)
+            EmptyUI();
+        else
+            SetUI(stats.hp, stats.attack, stats.speed, stats.defence, stats.critical, stats.critical_chance);
+    }
+}

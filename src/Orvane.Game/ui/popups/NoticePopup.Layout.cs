@@ -1,0 +1,13 @@
+namespace Orvane.Game;
+
+public sealed partial class NoticePopup
+{
+    protected override Node Build() => Stack(
+        panel = Stack(wall,
+            box = Window(CSV.Base_Notice, width: 660,
+                lb_text = Paragraph(Text.Message).Padded(Space.S, Space.L).AtMostTall(470),
+                Row(Space.L,
+                    buttonNo = BlueButton(CSV.Base_No).AtLeast(210),
+                    buttonYes = GoldButton(CSV.Base_Yes).AtLeast(210),
+                    buttonOk = GoldButton(CSV.Base_OK).AtLeast(240)))).Hidden());
+}

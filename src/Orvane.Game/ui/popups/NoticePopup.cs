@@ -1,0 +1,97 @@
+namespace Orvane.Game;
+
+/// <summary>The message box of a scene. It lies over the popup stack and shows its requests one after the other.</summary>
+public sealed partial class NoticePopup : Component
+{
+    public enum TYPE { YesOrNo, Confirm }
+
+    public bool is_blur;
+
+    readonly Queue<NoticeInfo> queueList = [];
+    readonly Wall wall = new();
+    Node panel = null!, box = null!;
+    Button buttonYes = null!, buttonNo = null!;
+    Label lb_text = null!;
+    bool answered;
+
+    public static NoticePopup? Instance { get => field is { IsDestroyed: false } ? field : null; private set; }
+    public static bool IsActive => Instance?.noticeInfo != null;
+
+    /// <summary>The request on screen.</summary>
+    public NoticeInfo? noticeInfo { get; private set; }
+
+    public Button buttonOk { get; private set; } = null!;
+
+    public NoticeInfo Open(TYPE type, string msg)
+    {
+        var request = new NoticeInfo(type, msg);
+        queueList.Enqueue(request);
+        if (noticeInfo == null)
+            Show();
+        return request;
+    }
+
+    /// <summary>Queues the kind and the text of a request, without its callbacks.</summary>
+    public NoticeInfo Open(NoticeInfo request) => Open(request.type, request.msg);
+
+    protected override void OnCreate()
+    {
+        if (Instance != null)
+            return;
+        Instance = this;
+        foreach (var button in new[] { buttonYes, buttonNo, buttonOk })
+            button.OnClick = () => ClickButton(button);
+    }
+
+    protected override void OnFrame()
+    {
+        if (noticeInfo != null && App.Platform != Platform.IPhonePlayer && !LoadingUI.isActive && Input.TakeBack())
+            ClickButton(noticeInfo.type == TYPE.YesOrNo ? buttonNo : buttonYes);
+    }
+
+    void Show()
+    {
+        (noticeInfo, answered) = (queueList.Dequeue(), false);
+        (lb_text.Color, lb_text.Text) = (Color.White, noticeInfo.msg);
+        buttonYes.SetActive(noticeInfo.type == TYPE.YesOrNo);
+        buttonNo.SetActive(noticeInfo.type == TYPE.YesOrNo);
+        buttonOk.SetActive(noticeInfo.type == TYPE.Confirm);
+        box.SetActive(false);
+        After(Wait.Frame, Reveal);
+    }
+
+    void Reveal()
+    {
+        box.SetActive(true);
+        panel.SetActive(true);
+        if (is_blur)
+            wall.Blur(box, Announce);
+        else
+            Announce();
+    }
+
+    static void Announce() => QuillDefines.PlaySFX(SFX_NAME.PopupOpen);
+
+    void ClickButton(Button button)
+    {
+        // The box stays up for one more frame after its answer.
+        if (answered || noticeInfo == null)
+            return;
+        answered = true;
+        QuillDefines.PlaySFX(SFX_NAME.Button);
+        After(Wait.Frame, Close);
+        if (button == buttonNo)
+            noticeInfo.NoFunction?.Invoke(noticeInfo.noObj);
+        else
+            noticeInfo.YesFunction?.Invoke(noticeInfo.yesObj);
+    }
+
+    void Close()
+    {
+        noticeInfo = null;
+        if (queueList.Count > 0)
+            Show();
+        else
+            panel.SetActive(false);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Orvane.Game;
+
+// Windows, panels and the rows that go in them.
+public static partial class Ui
+{
+    /// <summary>A popup's window without a close button: a ribbon with the title, and the content as a column.</summary>
+    public static Node Window(TextKey title, float width, params IEnumerable<ISceneObject> content) => Window(Caption(title, Text.Title), width, content);
+
+    public static Node Window(Label title, float width, params IEnumerable<ISceneObject> content) =>
+        Column(Space.M, content).Padded(Space.XL, 52, Space.XL, Space.XL).Wide(width).Skinned(Skins.Window).Blocking()
+            .With(Ribbon(title).Pin(Anchor.Top, 0, 28))
+            .At(0, -14).Entering(Clips.SpringOpen);
+
+    /// <summary>A popup's window with the close button in its corner.</summary>
+    public static Node Window(TextKey title, float width, out Button close, params IEnumerable<ISceneObject> content) =>
+        Window(Caption(title, Text.Title), width, out close, content);
+
+    public static Node Window(Label title, float width, out Button close, params IEnumerable<ISceneObject> content) =>
+        Window(title, width, content).With(close = CloseButton().Pin(Anchor.TopRight, 14, 14));
+
+    /// <summary>A window under the currencies, for a popup in which the player spends or earns. It has room for 540 units of content.</summary>
+    public static Node UnderCurrencies(this Node window, params Reward.KIND[] shown) => Stack(window.At(0, -46), new GemUI(shown));
+
+    public static Node Ribbon(Label title) => Stack(title).Padded(Space.XL, 0, Space.XL, 3).Tall(50).AtLeast(300).Skinned(Skins.Ribbon);
+
+    /// <summary>The gold-framed main panel of a menu.</summary>
+    public static Node MainPanel(params IEnumerable<ISceneObject> content) => Column(Space.M, content).Padded(Space.L).Skinned(Skins.Window);
+
+    public static Node Panel(params IEnumerable<ISceneObject> content) => Column(Space.S, content).Padded(Space.M).Skinned(Skins.Panel);
+    public static Node Well(params IEnumerable<ISceneObject> content) => Column(Space.S, content).Padded(Space.M).Skinned(Skins.Well);
+    public static Node Tile(params IEnumerable<ISceneObject> content) => Column(Space.S, content).Padded(Space.M).Skinned(Skins.Tile);
+    public static Node Pill(params IEnumerable<ISceneObject> content) => Row(Space.S, content).Padded(Space.M, 0).Tall(40).Skinned(Skins.Pill);
+    public static Node Divider() => new Solid(Palette.Gold.WithAlpha(0.25f)).Tall(1);
+
+    /// <summary>A figure with its name: icon and caption on the left, value on the right.</summary>
+    public static Node Fact(string icon, Label caption, ISceneObject value) =>
+        Row(Space.S, Icon(icon, 28), caption.Left().Grow(), value).Padded(Space.S, 0, Space.M, 0).Tall(38).Skinned(Skins.Well);
+
+    public static Node Fact(string icon, TextKey caption, ISceneObject value) => Fact(icon, Caption(caption, Text.Quiet), value);
+
+    public static Node RedDot() => Stack().Sized(20).Skinned(Skins.Badge).Pin(Anchor.TopRight, 2, 2);
+    public static Node Badge(Label word) => Stack(word).Padded(Space.S, 0).Tall(26).Skinned(Skins.Badge);
+    public static Node NewBadge() => Badge(Caption("Badge_New", Text.Small)).Pin(Anchor.TopRight, 6, 8);
+}
