@@ -1,0 +1,13 @@
+namespace Orvane.Game.Tests;
+
+public class HomeScreens
+{
+    [Theory, EveryLanguage]
+    public void Title_and_home(Language language)
+    {
+        using var game = new GameDriver(new() { Language = language, Save = Saves.Newcomer + Saves.Stocked });
+        game.Reach(SceneName.SceneTitle).Inspect("Title", settle: 2);
+        game.Reach(SceneName.SceneLobby).Inspect("Home");
+        game.Back().ExpectMessage(CSV.Base_Quit).Inspect("Message_Quit");
+    }
+}
