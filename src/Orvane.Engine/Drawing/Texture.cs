@@ -24,9 +24,9 @@ public sealed class Texture : IDisposable
         return bitmap == null ? null : new(SKImage.FromBitmap(bitmap));
     }
 
-    /// <summary>A shipped picture at its natural size, or null when there is none.</summary>
-    public static Texture? FromPicture(string picture) => Pictures.SizeOf(picture) is { } size
-        && Pictures.Rasterise(new(picture, (int)size.X, (int)size.Y, Crop.Whole)) is { } image ? new(image) : null;
+    /// <summary>A shipped picture at a size in pixels, or null when there is none. Any thread may ask.</summary>
+    public static Texture? FromPicture(string picture, int width, int height) =>
+        Pictures.Rasterise(new(picture, width, height, Crop.Whole)) is { } image ? new(image) : null;
 
     /// <summary>Full-stage nodes as they stand now, one over the other.</summary>
     public static Texture Capture(int width, int height, params IEnumerable<Node> layers)

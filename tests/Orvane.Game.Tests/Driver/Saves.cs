@@ -21,7 +21,7 @@ public static class Saves
         var items = CSVData.EquipmentsList.Where(row => row.Index % 3 != 0).ToList();
         foreach (var row in items)
             save.equip_list[(int)row.GetKind()] = save.AddItem(row.Index, level: row.Index % 8);
-        (save.unit_inventory_max, save.equip_inventory_max) = (60, 80);
+        (save.unit_bag, save.equipment_bag) = (60, 80);
         save.card_list = [.. Enumerable.Range(1, 100).Where(card => card % 5 != 0)];
     };
 
@@ -41,7 +41,7 @@ public static class Saves
 
     public static void FillHeroBag(this UserData save)
     {
-        while (save.unit_inventory.Count < save.unit_inventory_max)
+        while (save.unit_inventory.Count < save.unit_bag)
             save.AddHero(index: 1);
     }
 }

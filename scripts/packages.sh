@@ -1,0 +1,26 @@
+# Shared by ./play and ./test: the system packages that they need, by their Debian names.
+
+PLAY_PACKAGES=(fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0
+  libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6)
+TEST_PACKAGES=(xvfb xdotool postgresql)
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# Installs those of the given packages that are missing. Where it cannot, it names them and carries on.
+need_packages() {
+  command -v dotnet >/dev/null || { echo "Orvane needs the .NET 10 SDK." >&2; exit 1; }
+  if ! command -v dpkg-query >/dev/null; then
+    [ "$(uname)" != Linux ] || echo "If something is missing, install your system's equivalents of: $*" >&2
+    return
+  fi
+  local package missing=() as_root=()
+  for package in "$@"; do
+    dpkg-query -W -f='${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+  echo "Installing ${missing[*]}" >&2
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null ||
+    echo "Could not install: ${missing[*]}" >&2
+}

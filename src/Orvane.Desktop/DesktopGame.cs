@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Orvane.Game;
+
+namespace Orvane.Desktop;
+
+/// <summary>What the command line chose.</summary>
+public sealed record LaunchOptions(string Profile, Uri? Server = null, Platform Platform = Platform.Android);
+
+/// <summary>The game in its window: everything wired together, and the loop that keeps the frame rate.</summary>
+public sealed class DesktopGame : IDisposable
+{
+    const int MinimisedPollMilliseconds = 200;
+
+    readonly Profile profile;
+    readonly Window window;
+    readonly WindowEvents events;
+    readonly Speaker speaker;
+    readonly PosixSignalRegistration[] signals;
+    long lastFrame, nextFrame;
+
+    public DesktopGame(LaunchOptions options)
+    {
+        profile = new(options.Profile);
+        var tables = Task.Run(CSVData.LoadDataAll);
+        window = new("Orvane", "Images/Title/icon");
+        events = new(window);
+        tables.GetAwaiter().GetResult();
+        GameRun.Start(new Host
+        {
+            Settings = profile.Settings,
+            Shell = new SystemShell(),
+            Platform = options.Platform,
+            SystemLanguage = SystemShell.Language(),
+            WaitsForPictures = false,
+        });
+        speaker = new(Audio.Mixer);
+        signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
+        lastFrame = nextFrame = Stopwatch.GetTimestamp();
+    }
+
+    public void Run()
+    {
+        while (!App.IsQuitting)
+        {
+            if (events.IsMinimised)
+            {
+                events.Pump(MinimisedPollMilliseconds);
+                continue;
+            }
+            Update();
+            Draw();
+            Rest();
+        }
+        Stage.Quit();
+    }
+
+    /// <summary>The first part of a frame: input and game logic.</summary>
+    public void Update()
+    {
+        var now = Stopwatch.GetTimestamp();
+        events.Pump();
+        window.FitStage();
+        Stage.Update((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+        lastFrame = now;
+    }
+
+    /// <summary>The second part: drawing, showing, and what waits for that.</summary>
+    public void Draw()
+    {
+        window.Present();
+        Stage.EndFrame();
+    }
+
+    /// <summary>The last part: sleeping until the next frame is due. Vertical sync cannot be counted on for that.</summary>
+    public void Rest()
+    {
+        var now = Stopwatch.GetTimestamp();
+        nextFrame = Math.Max(now, nextFrame + Stopwatch.Frequency / App.TargetFrameRate);
+        SDL_DelayNS((ulong)Stopwatch.GetElapsedTime(now, nextFrame).TotalNanoseconds);
+    }
+
+    public void Dispose()
+    {
+        Array.ForEach(signals, signal => signal.Dispose());
+        speaker.Dispose();
+        window.Dispose();
+        profile.Dispose();
+    }
+
+    static void AskToQuit(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        App.Quit();
+    }
+}

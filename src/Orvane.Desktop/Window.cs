@@ -1,0 +1,146 @@
+using SkiaSharp;
+
+namespace Orvane.Desktop;
+
+/// <summary>The resizable window, with Skia on its OpenGL context. The stage is fitted into it and drawn at its real resolution.</summary>
+sealed unsafe class Window : IDisposable
+{
+    const int StencilBits = 8, IconSide = 128;
+    const uint Rgba8 = 0x8058;
+    const long TextureBudgetAtScaleOne = 48 << 20;
+
+    readonly SDL_Window* handle;
+    readonly GRContext graphics;
+    readonly SDL_Cursor* arrow, hand, beam;
+    SDL_Cursor* cursor;
+    SKSurface? surface;
+    SKSizeI pixels;
+    Vector2 margin;
+    Task<byte[]?>? iconPixels;
+    TextField? typingIn;
+    bool keepsAwake;
+
+    public Window(string title, string icon)
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        // Left to itself SDL falls back to drawing off screen, and the game would run unseen.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland"u8, SDL_HintPriority.SDL_HINT_DEFAULT);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartupException($"there is no display ({SDL_GetError()}).");
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var size = StartingSize();
+        handle = SDL_CreateWindow(title, size.Width, size.Height,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        graphics = (handle != null && SDL_GL_CreateContext(handle) != null ? CreateGraphics() : null)
+            ?? throw new StartupException($"OpenGL is not available ({SDL_GetError()}).");
+        SDL_GL_SetSwapInterval(1);
+        SDL_SetWindowMinimumSize(handle, 640, 360);
+        arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
+        hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+        beam = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT);
+        iconPixels = Task.Run(() => Texture.FromPicture(icon, IconSide, IconSide)?.ToPng());
+        FitStage();
+    }
+
+    float Density => SDL_GetWindowPixelDensity(handle);
+
+    /// <summary>A point of the window, as the mouse reports it, on the stage.</summary>
+    public Vector2 ToStage(float x, float y)
+    {
+        var units = (new Vector2(x, y) * Density - margin) / Stage.PixelScale;
+        return new(units.X - Stage.Width / 2, Stage.Height / 2 - units.Y);
+    }
+
+    public void ToggleFullScreen() => SDL_SetWindowFullscreen(handle, (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0);
+
+    /// <summary>Follows a change of the window's size.</summary>
+    public void FitStage()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(handle, &width, &height);
+        if (pixels == new SKSizeI(width, height) || width <= 0 || height <= 0)
+            return;
+        pixels = new(width, height);
+        surface?.Dispose();
+        using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        var scale = Stage.PixelScale = Math.Min(width / Stage.Width, height / Stage.Height);
+        margin = Vector2.Round((new Vector2(width, height) - new Vector2(Stage.Width, Stage.Height) * scale) / 2);
+        graphics.SetResourceCacheLimit((long)(TextureBudgetAtScaleOne * Math.Max(1, scale * scale)));
+    }
+
+    public void Present()
+    {
+        var canvas = surface!.Canvas;
+        canvas.Clear(SKColors.Black);
+        canvas.SetMatrix(SKMatrix.CreateTranslation(margin.X, margin.Y));
+        Stage.Draw(canvas);
+        graphics.Flush();
+        SDL_GL_SwapWindow(handle);
+        FollowGame();
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        graphics.Dispose();
+        SDL_Quit();
+    }
+
+    // Skia asks for EGL functions too, and GLX hands out stubs for any name at all.
+    static GRContext? CreateGraphics() =>
+        GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name)) is { } gl ? GRContext.CreateGl(gl) : null;
+
+    static SKSizeI StartingSize()
+    {
+        SDL_Rect room;
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            scale = Math.Min(scale, Math.Min(room.w / Stage.Width, room.h / Stage.Height));
+        return new((int)(Stage.Width * scale), (int)(Stage.Height * scale));
+    }
+
+    /// <summary>Brings the icon, the cursor, text entry and the screen saver into line with the game.</summary>
+    void FollowGame()
+    {
+        if (iconPixels is { IsCompleted: true })
+            SetIcon(Interlocked.Exchange(ref iconPixels, null).Result);
+        var wanted = Input.Hovered switch { Button { Enabled: true } => hand, TextField => beam, _ => arrow };
+        if (cursor != wanted)
+            SDL_SetCursor(cursor = wanted);
+        if (typingIn != Input.Focused)
+            EnterText(typingIn = Input.Focused);
+        if (keepsAwake != App.KeepScreenAwake)
+            _ = (keepsAwake = App.KeepScreenAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    void SetIcon(byte[]? png)
+    {
+        if (png == null)
+            return;
+        using var bitmap = SKBitmap.Decode(png, new SKImageInfo(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul));
+        var icon = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(handle, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    void EnterText(TextField? field)
+    {
+        if (field == null)
+        {
+            SDL_StopTextInput(handle);
+            return;
+        }
+        // An input method puts its list of candidates under this box.
+        var topLeft = new Vector2(Stage.Width / 2 + field.WorldPosition.X, Stage.Height / 2 - field.WorldPosition.Y) - field.Size / 2;
+        var (corner, size) = ((topLeft * Stage.PixelScale + margin) / Density, field.Size * Stage.PixelScale / Density);
+        var area = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
+        SDL_SetTextInputArea(handle, &area, 0);
+        SDL_StartTextInput(handle);
+    }
+}
