@@ -1,5 +1,4 @@
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 
 namespace Orvane.Desktop;
 
@@ -25,20 +24,20 @@ sealed unsafe class WindowEvents(Window window)
 
     static Key? Meaning(SDL_KeyboardEvent key) => key.key switch
     {
-        SDLK_ESCAPE when !key.repeat => Key.Back,
-        SDLK_RETURN or SDLK_KP_ENTER when !key.repeat && !IsFullScreenKey(key) => Key.Enter,
-        SDLK_BACKSPACE => Key.Backspace,
-        SDLK_DELETE => Key.Delete,
-        SDLK_LEFT => Key.Left,
-        SDLK_RIGHT => Key.Right,
-        SDLK_HOME => Key.Home,
-        SDLK_END => Key.End,
-        SDLK_V when (key.mod & Shortcut) != 0 => Key.Paste,
-        SDLK_A when (key.mod & Shortcut) != 0 => Key.SelectAll,
+        SDL_Keycode.SDLK_ESCAPE when !key.repeat => Key.Back,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER when !key.repeat && !IsFullScreenKey(key) => Key.Enter,
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_DELETE => Key.Delete,
+        SDL_Keycode.SDLK_LEFT => Key.Left,
+        SDL_Keycode.SDLK_RIGHT => Key.Right,
+        SDL_Keycode.SDLK_HOME => Key.Home,
+        SDL_Keycode.SDLK_END => Key.End,
+        SDL_Keycode.SDLK_V when (key.mod & Shortcut) != 0 => Key.Paste,
+        SDL_Keycode.SDLK_A when (key.mod & Shortcut) != 0 => Key.SelectAll,
         _ => null,
     };
 
-    static bool IsFullScreenKey(SDL_KeyboardEvent key) => key.key == SDLK_F11 || (key.key == SDLK_RETURN && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0);
+    static bool IsFullScreenKey(SDL_KeyboardEvent key) => key.key == SDL_Keycode.SDLK_F11 || (key.key == SDL_Keycode.SDLK_RETURN && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0);
 
     InputEvent? Translate(SDL_Event e) => e.Type switch
     {

@@ -28,13 +28,22 @@ static class Instruments
         ["brass"] = new Sustained(0.035, 0.15, Sustained.Saw(0.9)) { Players = 3, Detune = 0.003, Scoop = 0.025, Brightness = 2000 },
         ["fiddle"] = new Sustained(0.05, 0.16, Sustained.Saw(1.25))
         {
-            Players = 3, Detune = 0.003, Vibrato = 0.005, Breath = 0.05, Brightness = 2400, Formants = [480, 1300],
+            Players = 3,
+            Detune = 0.003,
+            Vibrato = 0.005,
+            Breath = 0.05,
+            Brightness = 2400,
+            Formants = [480, 1300],
         },
         ["strings"] = new Sustained(0.35, 0.8, Sustained.Saw(1.15)) { Players = 5, Detune = 0.006, Brightness = 2000 },
         ["spiccato"] = new Sustained(0.015, 0.07, Sustained.Saw(1.05)) { Players = 3, Detune = 0.005, Breath = 0.2, Brightness = 1700 },
         ["choir"] = new Sustained(0.4, 0.9, Sustained.Saw(1.5))
         {
-            Players = 5, Detune = 0.006, Vibrato = 0.007, Breath = 0.12, Formants = [650, 1080, 2650],
+            Players = 5,
+            Detune = 0.006,
+            Vibrato = 0.007,
+            Breath = 0.12,
+            Formants = [650, 1080, 2650],
         },
 
         ["drum"] = new Drum(Ring: 0.6, Bend: 0.7, Slap: 2.5, SlapHz: 500, SlapRing: 0.12),
