@@ -138,6 +138,7 @@ public sealed partial class GameDriver : IDisposable
         if (save == null)
             return;
         CSVData.LoadDataAll();
+        Player.ResetData();
         save(Player);
         var written = new SaveData();
         written.CopyFrom(Player);

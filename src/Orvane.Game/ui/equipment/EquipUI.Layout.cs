@@ -12,8 +12,8 @@ public sealed partial class EquipUI
             go_select = Stack().Skinned(Skins.Selection).Hidden(),
             lb_grade = Label(style).Pin(Anchor.TopLeft, size * 0.06f, 1),
             lb_level = Label(style).Pin(Anchor.BottomLeft, size * 0.06f, 1),
-            lb_compare = Label(Text.Small).Pin(Anchor.TopRight, -6, -2).Hidden(),
-            icon_new = NewBadge().Pin(Anchor.Top, 0, 9).Hidden(),
+            lb_compare = Label(Text.Small).Pin(Anchor.Right, -5, 4).Hidden(),
+            icon_new = NewBadge().Pin(Anchor.TopRight, 5, 7).Hidden(),
             btn_detail = CornerButton("ui_info", Skins.RoundButton).Pin(Anchor.BottomRight, 9, -9).Hidden()).Sized(size);
     }
 }
