@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Orvane.Desktop.Tests;
+
+/// <summary>The real program on a display of its own, played with xdotool. Points are pixels from the window's top left corner.</summary>
+public sealed class RealGame : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    readonly string folder = Directory.CreateTempSubdirectory("orvane-").FullName;
+    readonly Process server;
+    Process? game;
+    Task<string>? errors;
+
+    public RealGame(int width = 1280, int height = 720)
+    {
+        server = Launch("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder, "-nolisten", "tcp", "-noreset"], display: null);
+        server.BeginErrorReadLine();
+        Display = ":" + server.StandardOutput.ReadLine();
+    }
+
+    public string Display { get; }
+    public string Profile => Path.Combine(folder, "profile");
+
+    /// <summary>The save on disk, if there is one yet.</summary>
+    public SaveData? Saved => File.Exists(Path.Combine(Profile, "settings.json"))
+        && SaveData.TryParse(new SettingsStore(Profile).GetString("REAL_SAVE"), out var save) ? save : null;
+
+    public static Process LaunchGame(string? display, params string[] arguments) =>
+        Launch("dotnet", [Path.Combine(AppContext.BaseDirectory, "Orvane.dll"), .. arguments], display);
+
+    /// <summary>Starts the game and waits for its window.</summary>
+    public RealGame Start(params string[] arguments)
+    {
+        game = LaunchGame(Display, ["--profile", Profile, .. arguments]);
+        errors = game.StandardError.ReadToEndAsync();
+        Until(() => Xdo("search", "--onlyvisible", "--name", "^Orvane$") != "", "the window");
+        OnWindow("windowmove", "0", "0");
+        OnWindow("windowfocus");
+        return this;
+    }
+
+    public void Click(int x, int y) => Xdo("mousemove", $"{x}", $"{y}", "click", "1");
+    public void Key(string key) => Xdo("key", key);
+    public void Type(string text) => Xdo("type", text);
+    public void OnWindow(string command, params string[] arguments) => Xdo(["search", "--onlyvisible", "--name", "^Orvane$", command, "%1", .. arguments]);
+
+    /// <summary>The colour on screen at a point.</summary>
+    public SKColor Pixel(int x, int y)
+    {
+        using var screen = Screenshot();
+        return screen.GetPixel(x, y);
+    }
+
+    /// <summary>Whether the gold of a main button shows at a point.</summary>
+    public bool IsGold(int x, int y) => Pixel(x, y) is { Red: > 215, Green: > 130, Blue: < 160 };
+
+    /// <summary>Writes the screen to <c>artifacts/screens/Window/</c>.</summary>
+    public void Photograph(string name)
+    {
+        using var screen = Screenshot();
+        using var png = screen.Encode(SKEncodedImageFormat.Png, 100);
+        var album = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "../../../../../artifacts/screens/Window"));
+        File.WriteAllBytes(Path.Combine(album.FullName, name + ".png"), png.ToArray());
+    }
+
+    /// <param name="meanwhile">Done between looks, such as pressing a key until it is heard.</param>
+    public void Until(Func<bool> condition, string what, Action? meanwhile = null)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(meanwhile == null ? 100 : 700))
+        {
+            if (waited.Elapsed > Patience || game is { HasExited: true } && !condition())
+            {
+                Photograph("Failure");
+                Assert.Fail($"Waited in vain for {what}. {(game!.HasExited ? errors!.Result : "")}");
+            }
+            meanwhile?.Invoke();
+        }
+    }
+
+    /// <summary>Asks the game to end, as the system does at shutdown.</summary>
+    public void Terminate()
+    {
+        Process.Start("kill", ["-TERM", $"{game!.Id}"]).WaitForExit();
+        ExpectCleanExit();
+    }
+
+    public void Kill()
+    {
+        game!.Kill();
+        game.WaitForExit();
+    }
+
+    public void ExpectCleanExit()
+    {
+        Until(() => game!.HasExited, "the game to end");
+        Assert.Equal("", errors!.Result);
+        Assert.Equal(0, game!.ExitCode);
+    }
+
+    public void Dispose()
+    {
+        if (game != null)
+            Kill();
+        server.Kill();
+        server.WaitForExit();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    static Process Launch(string program, string[] arguments, string? display)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, null);
+        (start.Environment["SDL_AUDIO_DRIVER"], start.Environment["LANG"], start.Environment["LANGUAGE"]) = ("dummy", "C.UTF-8", "en");
+        return Process.Start(start)!;
+    }
+
+    string Xdo(params string[] arguments)
+    {
+        using var xdotool = Launch("xdotool", arguments, Display);
+        var output = xdotool.StandardOutput.ReadToEnd();
+        xdotool.WaitForExit();
+        return output;
+    }
+
+    // Xvfb keeps its screen in an XWD file: a big-endian header, a colour map, then the pixels.
+    SKBitmap Screenshot()
+    {
+        using var file = File.Open(Path.Combine(folder, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var header = new byte[24];
+        file.ReadExactly(header);
+        int Field(int number) => System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(number * 4));
+        var screen = new SKBitmap(Field(4), Field(5), SKColorType.Bgra8888, SKAlphaType.Opaque);
+        var pixels = screen.GetPixelSpan();
+        file.Seek(-pixels.Length, SeekOrigin.End);
+        file.ReadExactly(pixels);
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = 255;
+        return screen;
+    }
+}
