@@ -2,18 +2,15 @@ using SkiaSharp;
 
 namespace Orvane.Desktop;
 
-/// <summary>The resizable window, with Skia on its OpenGL context. The stage is fitted into it and drawn at its real resolution.</summary>
+/// <summary>The resizable window. The stage is fitted into it and drawn at its real resolution.</summary>
 sealed unsafe class Window : IDisposable
 {
-    const int StencilBits = 8, IconSide = 128;
-    const uint Rgba8 = 0x8058;
-    const long TextureBudgetAtScaleOne = 48 << 20;
+    const int IconSide = 128;
 
     readonly SDL_Window* handle;
-    readonly GRContext graphics;
+    readonly IScreen screen;
     readonly SDL_Cursor* arrow, hand, beam;
     SDL_Cursor* cursor;
-    SKSurface? surface;
     SKSizeI pixels;
     Vector2 margin;
     Task<byte[]?>? iconPixels;
@@ -25,19 +22,18 @@ sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
         // Left to itself SDL falls back to drawing off screen, and the game would run unseen.
         if (OperatingSystem.IsLinux())
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland"u8, SDL_HintPriority.SDL_HINT_DEFAULT);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException($"there is no display ({SDL_GetError()}).");
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GpuScreen.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var size = StartingSize();
         handle = SDL_CreateWindow(title, size.Width, size.Height,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        graphics = (handle != null && SDL_GL_CreateContext(handle) != null ? CreateGraphics() : null)
-            ?? throw new StartupException($"OpenGL is not available ({SDL_GetError()}).");
-        SDL_GL_SetSwapInterval(1);
+        screen = ChooseScreen();
         SDL_SetWindowMinimumSize(handle, 640, 360);
         arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
         hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
@@ -65,35 +61,25 @@ sealed unsafe class Window : IDisposable
         if (pixels == new SKSizeI(width, height) || width <= 0 || height <= 0)
             return;
         pixels = new(width, height);
-        surface?.Dispose();
-        using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-        surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         var scale = Stage.PixelScale = Math.Min(width / Stage.Width, height / Stage.Height);
         margin = Vector2.Round((new Vector2(width, height) - new Vector2(Stage.Width, Stage.Height) * scale) / 2);
-        graphics.SetResourceCacheLimit((long)(TextureBudgetAtScaleOne * Math.Max(1, scale * scale)));
     }
 
     public void Present()
     {
-        var canvas = surface!.Canvas;
+        var canvas = screen.BeginFrame(pixels);
         canvas.Clear(SKColors.Black);
         canvas.SetMatrix(SKMatrix.CreateTranslation(margin.X, margin.Y));
         Stage.Draw(canvas);
-        graphics.Flush();
-        SDL_GL_SwapWindow(handle);
+        screen.ShowFrame();
         FollowGame();
     }
 
     public void Dispose()
     {
-        surface?.Dispose();
-        graphics.Dispose();
+        screen.Dispose();
         SDL_Quit();
     }
-
-    // Skia asks for EGL functions too, and GLX hands out stubs for any name at all.
-    static GRContext? CreateGraphics() =>
-        GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name)) is { } gl ? GRContext.CreateGl(gl) : null;
 
     static SKSizeI StartingSize()
     {
@@ -104,6 +90,18 @@ sealed unsafe class Window : IDisposable
             scale = Math.Min(scale, Math.Min(room.w / Stage.Width, room.h / Stage.Height));
         return new((int)(Stage.Width * scale), (int)(Stage.Height * scale));
     }
+
+    IScreen ChooseScreen()
+    {
+        var gpu = new GpuScreen(handle);
+        if (!gpu.IsEmulated || Environment.GetEnvironmentVariable("ORVANE_OPENGL") == "1" || !HasPlainPixels())
+            return gpu;
+        gpu.Dispose();
+        return new SoftwareScreen(handle);
+    }
+
+    bool HasPlainPixels() => SDL_GetWindowSurface(handle) is var surface && surface != null
+        && surface->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
 
     /// <summary>Brings the icon, the cursor, text entry and the screen saver into line with the game.</summary>
     void FollowGame()

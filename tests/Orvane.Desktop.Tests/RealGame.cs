@@ -20,6 +20,9 @@ public sealed class RealGame : IDisposable
         Display = ":" + server.StandardOutput.ReadLine();
     }
 
+    /// <summary>Draws as on a machine with a graphics card, although here OpenGL is only emulated.</summary>
+    public bool InsistsOnOpenGl { get; init; }
+
     public string Display { get; }
     public string Profile => Path.Combine(folder, "profile");
 
@@ -27,13 +30,13 @@ public sealed class RealGame : IDisposable
     public SaveData? Saved => File.Exists(Path.Combine(Profile, "settings.json"))
         && SaveData.TryParse(new SettingsStore(Profile).GetString("REAL_SAVE"), out var save) ? save : null;
 
-    public static Process LaunchGame(string? display, params string[] arguments) =>
-        Launch("dotnet", [Path.Combine(AppContext.BaseDirectory, "Orvane.dll"), .. arguments], display);
+    public static Process LaunchGame(string[] arguments, string? display, bool openGl = false) =>
+        Launch("dotnet", [Path.Combine(AppContext.BaseDirectory, "Orvane.dll"), .. arguments], display, openGl);
 
     /// <summary>Starts the game and waits for its window.</summary>
     public RealGame Start(params string[] arguments)
     {
-        game = LaunchGame(Display, ["--profile", Profile, .. arguments]);
+        game = LaunchGame(["--profile", Profile, .. arguments], Display, InsistsOnOpenGl);
         errors = game.StandardError.ReadToEndAsync();
         Until(() => Xdo("search", "--onlyvisible", "--name", "^Orvane$") != "", "the window");
         OnWindow("windowmove", "0", "0");
@@ -108,11 +111,12 @@ public sealed class RealGame : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    static Process Launch(string program, string[] arguments, string? display)
+    static Process Launch(string program, string[] arguments, string? display, bool openGl = false)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, null);
         (start.Environment["SDL_AUDIO_DRIVER"], start.Environment["LANG"], start.Environment["LANGUAGE"]) = ("dummy", "C.UTF-8", "en");
+        start.Environment["ORVANE_OPENGL"] = openGl ? "1" : null;
         return Process.Start(start)!;
     }
 

@@ -2,16 +2,15 @@ namespace Orvane.Desktop.Tests;
 
 public class WindowTests
 {
-    [Fact]
-    public void Esc_asks_whether_to_quit_and_a_resized_window_still_hits_the_answer()
+    [Theory, InlineData(false), InlineData(true)]
+    public void Esc_asks_whether_to_quit_and_a_resized_window_still_hits_the_answer(bool openGl)
     {
-        using var game = new RealGame(1920, 1080).Start();
+        using var game = new RealGame(1920, 1080) { InsistsOnOpenGl = openGl }.Start();
         game.Until(() => game.IsGold(680, 435), "the quit question", meanwhile: () => game.Key("Escape"));
-        game.Photograph("Quit_1280");
 
         game.OnWindow("windowsize", "1920", "1080");
         game.Until(() => game.IsGold(1020, 652), "the question at the new size");
-        game.Photograph("Quit_1920");
+        game.Photograph(openGl ? "Quit_OpenGL" : "Quit");
         game.Click(1020, 652);
         game.ExpectCleanExit();
     }
@@ -40,7 +39,7 @@ public class WindowTests
 
     static void ExpectRefusal(string reason, string? display, params string[] arguments)
     {
-        using var game = RealGame.LaunchGame(display, arguments);
+        using var game = RealGame.LaunchGame(arguments, display);
         var line = Assert.Single(game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         game.WaitForExit();
         Assert.Contains(reason, line);

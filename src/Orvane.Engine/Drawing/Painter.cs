@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Orvane.Engine;
 
 /// <summary>
-/// Paints the scene tree. Pictures, skins and text are all rasterised beforehand, so a frame is nothing but textured
-/// rectangles: the one thing that software OpenGL is quick at, and that needs no new shader when a popup opens.
+/// Paints the scene tree. Pictures, skins and text are all rasterised beforehand, so a frame is nothing but
+/// rectangles of ready pixels: quick even without a graphics card, and in need of no new shader when a popup opens.
 /// </summary>
 public sealed class Painter
 {

@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Orvane.Desktop;
+
+/// <summary>Skia on the window's OpenGL context.</summary>
+sealed unsafe class GpuScreen : IScreen
+{
+    public const int StencilBits = 8;
+
+    const uint Rgba8 = 0x8058, RendererName = 0x1F01;
+    const long TextureBudgetAtScaleOne = 48 << 20;
+
+    static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "GDI Generic", "Basic Render"];
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+    readonly GRContext graphics;
+    SKSurface? surface;
+    SKSizeI size;
+
+    public GpuScreen(SDL_Window* window)
+    {
+        this.window = window;
+        context = window == null ? null : SDL_GL_CreateContext(window);
+        // Skia asks for EGL functions too, and GLX hands out stubs for any name at all.
+        var gl = context == null ? null : GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
+        graphics = (gl == null ? null : GRContext.CreateGl(gl)) ?? throw new StartupException($"OpenGL is not available ({SDL_GetError()}).");
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    /// <summary>Whether this OpenGL runs on the processor, as in a virtual machine or a remote session.</summary>
+    public bool IsEmulated
+    {
+        get
+        {
+            var glGetString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
+            return Emulators.Any((Marshal.PtrToStringUTF8(glGetString(RendererName)) ?? "").Contains);
+        }
+    }
+
+    public SKCanvas BeginFrame(SKSizeI pixels)
+    {
+        if (pixels != size)
+        {
+            size = pixels;
+            surface?.Dispose();
+            using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            graphics.SetResourceCacheLimit((long)(TextureBudgetAtScaleOne * Math.Max(1, Stage.PixelScale * Stage.PixelScale)));
+        }
+        return surface!.Canvas;
+    }
+
+    public void ShowFrame()
+    {
+        graphics.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        graphics.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+}
