@@ -1,4 +1,5 @@
 using static Orvane.Game.LobbyManager.MENU_LIST;
+using static Orvane.Game.LobbyManager.POPUP_LIST;
 
 namespace Orvane.Game;
 
@@ -26,6 +27,7 @@ public sealed partial class LobbyManager
 
     static PopupBase[] MainRoadPopups() =>
     [
+        new PopupTeamFormation().Named(Popup_TeamFormation),
     ];
 
     static PopupBase[] GrowthPopups() =>
