@@ -28,6 +28,8 @@ public sealed partial class LobbyManager
     static PopupBase[] MainRoadPopups() =>
     [
         new PopupTeamFormation().Named(Popup_TeamFormation),
+        new PopupIntro().Named(Popup_Intro),
+        new PopupSenarioNewWorld().Named(Popup_SenarioNewWorld),
     ];
 
     static PopupBase[] GrowthPopups() =>

@@ -7,6 +7,7 @@ public abstract class LobbyMenu : MenuBase
 
     protected Node root = null!;
     protected Button btn_back = null!;
+    protected Label lb_title = null!;
 
     public abstract Background.KIND Place { get; }
 
@@ -37,7 +38,7 @@ public abstract class LobbyMenu : MenuBase
         return Stack(
             Stack().Sized(Stage.Width, Space.TopBar + Space.L).Skinned(Skins.Shade).Pin(Anchor.Top),
             Stack(content).Padded(Space.L, Space.TopBar, Space.L, Space.L),
-            Row(Space.M, btn_back, Caption(title, Text.Title)).Pin(Anchor.TopLeft, Space.L, -10),
+            Row(Space.M, btn_back, lb_title = Caption(title, Text.Title)).Pin(Anchor.TopLeft, Space.L, -10),
             new GemUI(currencies));
     }
 

@@ -2,10 +2,14 @@ namespace Orvane.Game;
 
 public sealed partial class PopupTeamFormation
 {
+    const int CellsPerRow = 3, MostRows = 3, RowHeight = 160;
+
     protected override Node Layout() => Window(lb_title = Label(Text.Title), width: 976, out btn_close,
         Row(Space.M,
             lb_hero_count = Label(Text.Quiet),
             Stack(lb_nobody = Caption("Picker_Nobody", Text.Strong).Colored(Palette.Lamplight)).Grow(),
             btn_sort = Button(Skins.PlainButton, Icon("ui_sort", 28), lb_sort = Label(Text.Button)).Compact().AtLeast(200)),
-        m_ListView.Tall(480));
+        m_ListView);
+
+    void FitList() => m_ListView.Tall(RowHeight * Math.Clamp((list_data.Count + CellsPerRow - 1) / CellsPerRow, 1, MostRows));
 }

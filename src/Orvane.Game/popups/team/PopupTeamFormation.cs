@@ -41,7 +41,7 @@ public sealed partial class PopupTeamFormation : PopupBase
     bool IsPartner(UnitData hero) => hero.level == slot_unit?.level && hero.star == slot_unit.star && hero.unique_no != slot_unit.unique_no;
 
     bool IsTeam(int unique_no) => kind == KIND.EVOLUTION
-        ? UnitCenter.IsTeam(unique_no)
+        ? UserData.Instance.team_tower.Contains(unique_no) || UserData.Instance.team_raid.Contains(unique_no)
         : UnitCenter.GetTeam((UnitCenter.TEAM_KIND)kind)!.Contains(unique_no);
 
     long SortValue(UnitData hero) => sort_kind switch
@@ -69,6 +69,7 @@ public sealed partial class PopupTeamFormation : PopupBase
         lb_hero_count.Text = $"({QuillDefines.GetLocalization(CSV.Lobby_Main_Hero)} : {list_data.Count})";
         lb_nobody.SetActive(kind != KIND.EVOLUTION && list_data.TrueForAll(hero => IsTeam(hero.unique_no)));
         (m_ListView.OnUpdateItem, m_ListView.OnGetItemCount) = (OnUpdateItem, () => list_data.Count);
+        FitList();
         m_ListView.Init();
     }
 

@@ -5,7 +5,7 @@ public abstract class HeroCell(UnitUI portrait, bool showsStats) : Component
 {
     public readonly UnitUI unit_ui = portrait;
 
-    Node go_selected = null!, go_new = null!;
+    protected Node go_selected = null!, go_new = null!;
     Button btn_select = null!;
 
     public UnitData? unit { get; private set; }

@@ -33,7 +33,7 @@ public sealed class UnitSlot(float size, bool stands = false) : Component
             Stack(Icon("ui_plus", 26)).Sized(42).Skinned(Skins.PlusButton).Glimmering(0.7f),
             lb_slot_blank = Label(Text.Quiet)).Padded(Space.XS).Sized(stands ? size * 0.75f : size, size).Skinned(Skins.EmptySlot).Align(Anchor.Top),
         unit_ui.Align(Anchor.Top).Hidden(),
-        btn_remove = CornerButton("ui_minus", Skins.CloseButton).Pin(Anchor.TopRight, 14, 14).Hidden()).Sized(size, size + (stands ? 46 : 32));
+        btn_remove = CornerButton("ui_minus", Skins.CloseButton).Pin(Anchor.TopRight, stands ? -6 : 14, stands ? 6 : 14).Hidden()).Sized(size, size + (stands ? 46 : 32));
 
     protected override void OnFirstFrame()
     {

@@ -12,6 +12,8 @@ public sealed class UnitTeamformationItem() : HeroCell(new UnitUI(120) { Details
     {
         var cell = base.Build().Sized(290, 152).Padded(Space.M, Space.S).Skinned(Skins.Tile);
         unit_ui.Node.Anchor = null;
+        go_selected.Pin(Anchor.TopLeft, 110, -Space.S);
+        go_new.Pin(Anchor.BottomLeft, Space.S, Space.XL);
         return cell;
     }
 

@@ -52,10 +52,14 @@ public sealed class StatsUI : Component
     }
 
     NumberUI Counter(Color color) =>
-        new((IsCompact ? Text.Small : Text.Value) with { Color = color }) { align = NumberUI.Align.RIGHT, animate = new(Counts, 0.35f) };
+        new((IsCompact ? Text.Small : Text.Value) with { Color = color })
+        {
+            align = IsCompact && Columns > 1 ? NumberUI.Align.LEFT : NumberUI.Align.RIGHT,
+            animate = new(Counts, 0.35f),
+        };
 
     Node Line(string stat, ISceneObject number) => $"stat_{stat.ToLowerInvariant()}" is var icon && IsCompact
-        ? Row(Space.XS, Icon(icon, 22), number.Grow()).Padded(Space.XS, 0).Tall(26)
+        ? Row(Space.XS, Icon(icon, 22), Columns == 1 ? number.Grow() : number.AtLeast(40)).Padded(Space.XS, 0).Tall(26)
         : Fact(icon, Label(Text.Quiet, stat), number);
 
     void Show(IStats? stats)

@@ -20,5 +20,8 @@ public static class Clips
     /// <summary>A prize pops out of nothing.</summary>
     public static readonly AnimationClip Pop = new(0.35f, (node, time) => node.Swell = new(0.05f + 0.95f * Ease.OutBack.Between(0, 0.35f, time)));
 
-    public static IEnumerable<AnimationClip> All => [SpringOpen, Rise, Pop];
+    /// <summary>A whole scene fades in.</summary>
+    public static readonly AnimationClip Appear = new(0.4f, (node, time) => node.Alpha = Ease.OutQuad.Between(0, 0.4f, time));
+
+    public static IEnumerable<AnimationClip> All => [Appear, SpringOpen, Rise, Pop];
 }

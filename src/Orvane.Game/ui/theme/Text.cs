@@ -8,6 +8,7 @@ public static class Text
 
     public static readonly TextStyle Title = new(30, Palette.Text, Typeface.Serif, 3, Palette.Ink);
     public static readonly TextStyle Heading = new(24, Palette.Lamplight, Typeface.Serif, 2.5f, Palette.Ink);
+    public static readonly TextStyle Speech = new(28, Palette.Text, Typeface.Regular);
     public static readonly TextStyle Message = new(24, Palette.Text, Typeface.Regular);
     public static readonly TextStyle Body = new(20, Palette.Text, Typeface.Regular);
     public static readonly TextStyle Strong = new(20, Palette.Text, Typeface.Bold, 2, Palette.Ink);

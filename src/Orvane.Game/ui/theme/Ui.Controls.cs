@@ -46,8 +46,10 @@ public static partial class Ui
 
     public static Bar Meter(Skin fill, float height = 26) => new Bar(fill).Padded(3).Tall(height).Skinned(Skins.Track);
 
-    public static TextField Field(TextKey hint) =>
-        new TextField(Text.Message, Caption(hint, Text.Body).Colored(Palette.Quiet).Left()).Padded(Space.M, 0).Tall(ButtonHeight).Skinned(Skins.Field);
+    public static TextField Field(TextKey hint) => Field(Caption(hint, Text.Body));
+
+    public static TextField Field(Label hint) =>
+        new TextField(Text.Message, hint.Colored(Palette.Quiet).Left()).Padded(Space.M, 0).Tall(ButtonHeight).Skinned(Skins.Field);
 
     /// <summary>A scroll view with its bar beside or under it. It needs a height, or a share of one.</summary>
     public static Node Scroller(ScrollView view)
