@@ -49,6 +49,8 @@ public sealed class BackendService : ITransport
 
     public async Task<WireReply> SendAsync(string operation, byte[] body, string? ticket, CancellationToken cancel = default)
     {
+        if (body.Length > Wire.MaxRequestBytes)
+            return WireReply.Of(BackendError.TooLarge);
         try
         {
             if (!Wire.Operations.TryGetValue(operation, out var type))
@@ -72,15 +74,13 @@ public sealed class BackendService : ITransport
 
     static Request Parse(byte[] body, Type type)
     {
-        if (body.Length > Wire.MaxRequestBytes)
-            throw new BackendException(ErrorCode.RequestTooLarge, $"A request holds at most {Wire.MaxRequestBytes} bytes.");
         try
         {
             return (Request)Wire.Read(body, type);
         }
         catch (JsonException failure)
         {
-            throw new BackendException(ErrorCode.MalformedRequest, $"The body is not a {type.Name}: a field is missing or wrong at {failure.Path ?? "$"}.");
+            throw new BackendException(ErrorCode.MalformedRequest, $"Not a {type.Name}: missing or wrong data at {failure.Path ?? "$"}.");
         }
     }
 

@@ -30,4 +30,7 @@ public enum ErrorCode
 }
 
 /// <summary>The answer to a request that failed.</summary>
-public sealed record BackendError(ErrorCode Error, string Message);
+public sealed record BackendError(ErrorCode Error, string Message)
+{
+    public static readonly BackendError TooLarge = new(ErrorCode.RequestTooLarge, $"A request holds at most {Wire.MaxRequestBytes} bytes.");
+}

@@ -10,6 +10,9 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
     public const int IdLength = 16;
     const int MaxUrlLength = 2000;
 
+    // Our queries bind every value, but a name is also what an operator pastes into one of their own.
+    static readonly string[] NotInNames = [";", "=", "--"];
+
     public static BackendException NotFound() => new(ErrorCode.AccountNotFound, "There is no such account.");
 
     /// <summary>The form in which two names that differ only by case are the same.</summary>
@@ -17,8 +20,8 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
 
     public static void RequireName(string name)
     {
-        if (name.Length is < 3 or > 25 || string.IsNullOrWhiteSpace(name) || name.Any(char.IsControl))
-            throw new BackendException(ErrorCode.InvalidName, "A name has 3 to 25 characters, not all blank and none a control character.");
+        if (name.Length is < 3 or > 25 || string.IsNullOrWhiteSpace(name) || name.Any(char.IsControl) || NotInNames.Any(name.Contains))
+            throw new BackendException(ErrorCode.InvalidName, "A name has 3 to 25 visible characters, without ; or = or --.");
     }
 
     public static Task<bool> ExistsAsync(DbConnection db, string player) =>

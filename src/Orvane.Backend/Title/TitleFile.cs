@@ -25,7 +25,7 @@ sealed class TitleFile(string path, Action<string> report)
             {
                 good = TitleContent.Parse(File.ReadAllText(path));
             }
-            catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+            catch (Exception failure) when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
             {
                 report($"The title file {path} was not loaded: {failure.Message}");
             }

@@ -1,0 +1,67 @@
+using System.Buffers;
+
+namespace Orvane.Server;
+
+/// <summary>Puts a backend behind HTTP: <c>POST /v1/&lt;Operation&gt;</c> and <c>GET /health</c>.</summary>
+public static class BackendServer
+{
+    const string Bearer = "Bearer ";
+
+    /// <param name="urls">Where to listen, separated by semicolons; port 0 takes a free one.</param>
+    public static async Task<WebApplication> StartAsync(BackendService backend, string urls)
+    {
+        // The empty builder reads no settings file or variable, so the arguments alone decide what is exposed.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(urls);
+        builder.Services.AddRoutingCore();
+        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
+
+        var app = builder.Build();
+        app.MapPost("/v1/{operation}", async context => await WriteAsync(context, await AnswerAsync(backend, context.Request)));
+        app.MapGet("/health", async context => await WriteAsync(context, await backend.IsHealthyAsync()
+            ? WireReply.Of(new EmptyResult())
+            : Refusal(ErrorCode.ServiceUnavailable, "The backend cannot use its database.")));
+        app.MapFallback("{*path}", context => WriteAsync(context, Refusal(ErrorCode.UnknownOperation, "Use POST /v1/<Operation>.")));
+        await app.StartAsync();
+        return app;
+    }
+
+    static async Task<WireReply> AnswerAsync(BackendService backend, HttpRequest request)
+    {
+        if (!request.HasJsonContentType())
+            return Refusal(ErrorCode.UnsupportedContentType, "The body must be application/json.");
+        try
+        {
+            var authorization = request.Headers.Authorization.ToString();
+            var ticket = authorization.StartsWith(Bearer, StringComparison.OrdinalIgnoreCase) ? authorization[Bearer.Length..] : null;
+            return await ReadBodyAsync(request) is { } body
+                ? await backend.SendAsync((string)request.RouteValues["operation"]!, body, ticket)
+                : WireReply.Of(BackendError.TooLarge);
+        }
+        catch (BadHttpRequestException)
+        {
+            return Refusal(ErrorCode.MalformedRequest, "The body could not be read.");
+        }
+    }
+
+    /// <summary>The body, or null as soon as it is known to be too large.</summary>
+    static async Task<byte[]?> ReadBodyAsync(HttpRequest request)
+    {
+        if (request.ContentLength > Wire.MaxRequestBytes)
+            return null;
+        var read = await request.BodyReader.ReadAtLeastAsync(Wire.MaxRequestBytes + 1);
+        var body = read.Buffer.Length <= Wire.MaxRequestBytes ? read.Buffer.ToArray() : null;
+        request.BodyReader.AdvanceTo(read.Buffer.End);
+        return body;
+    }
+
+    static WireReply Refusal(ErrorCode error, string message) => WireReply.Of(new BackendError(error, message));
+
+    static Task WriteAsync(HttpContext context, WireReply reply)
+    {
+        context.Response.StatusCode = (int)reply.Status;
+        context.Response.ContentType = "application/json";
+        context.Response.ContentLength = reply.Body.Length;
+        return context.Response.Body.WriteAsync(reply.Body).AsTask();
+    }
+}

@@ -1,0 +1,99 @@
+namespace Orvane.Backend.Tests;
+
+public sealed class AccountTests(SharedPostgres postgres) : BackendTest(postgres)
+{
+    [Theory, EveryWay]
+    public async Task An_id_opens_its_own_account_and_only_with_its_key(Way way)
+    {
+        var backend = await Start(way);
+        LoginRequest[] logins =
+            [new LoginWithCustomIDRequest("same"), new LoginWithAndroidDeviceIDRequest("same"), new LoginWithGameCenterRequest("same")];
+        var accounts = new HashSet<string>();
+        foreach (var login in logins.Select(login => login with { LoginKey = Key }))
+        {
+            await Refused(ErrorCode.AccountNotFound, backend.CallAsync(login));
+            var created = await backend.CallAsync(login with { CreateAccount = true });
+            await Refused(ErrorCode.WrongLoginKey, backend.CallAsync(login with { CreateAccount = true, LoginKey = "another" }));
+            Assert.Equal(created.PlayFabId, (await backend.CallAsync(login)).PlayFabId);
+            Assert.True(accounts.Add(created.PlayFabId));
+            Assert.DoesNotContain(Key, login.ToString());
+        }
+        Assert.DoesNotContain(await Dump(), row => row.Contains(Key));
+    }
+
+    [Theory, EveryWay]
+    public async Task A_linked_id_opens_the_same_account_and_cannot_be_taken_over(Way way)
+    {
+        var backend = await Start(way);
+        var (ann, bob) = (await Login(backend, "ann"), await Login(backend, "bob"));
+        await ann.Call(new LinkCustomIDRequest("tablet"));
+        await ann.Call(new LinkCustomIDRequest("tablet"));
+        await Refused(ErrorCode.IdAlreadyLinked, bob.Call(new LinkCustomIDRequest("tablet")));
+        await Refused(ErrorCode.WrongLoginKey, Login(backend, "tablet", "another"));
+        Assert.Equal(ann.Id, (await Login(backend, "tablet")).Id);
+    }
+
+    [Theory, EveryWay]
+    public async Task A_name_has_one_owner_whatever_its_case_until_it_is_given_up(Way way)
+    {
+        WriteTitle("""{ "HouseRivals": [{ "Name": "Straw Knight", "Scores": {}, "Data": {} }] }""");
+        var backend = await Start(way);
+        var (ann, bob) = (await Login(backend, "ann"), await Login(backend, "bob"));
+        await ann.Rename("Ärger O'Жук");
+        await Refused(ErrorCode.NameTaken, bob.Rename("ärger o'жук"));
+        await Refused(ErrorCode.NameTaken, bob.Rename("straw knight"));
+        await ann.Rename("ÄRGER O'ЖУК");
+        await ann.Rename("勇者さま🙂");
+        await bob.Rename("ärger o'жук");
+
+        await ann.Call(new UpdateAvatarUrlRequest("https://example.org/ann.png"));
+        Assert.Equal(
+            new UserAccountInfo(ann.Id, Clock.GetUtcNow().UtcDateTime, new("勇者さま🙂", "https://example.org/ann.png")),
+            (await ann.Call(new GetAccountInfoRequest())).AccountInfo);
+    }
+
+    [Theory, EveryWay]
+    public async Task Stored_texts_come_back_unchanged_and_others_see_only_the_public_ones(Way way)
+    {
+        const string save = """{"name":"'); DROP TABLE players; --","note":"é\u0000 \\ 🙂"}""";
+        var backend = await Start(way);
+        var (ann, bob) = (await Login(backend, "ann"), await Login(backend, "bob"));
+        await ann.Store("SAVE", "old");
+        await ann.Store("SAVE", save);
+        await ann.Store("CLEARED", "");
+        await ann.Store("DIARY", "shown at first");
+        await ann.Store("DIARY", "secret", UserDataPermission.Private);
+
+        Assert.Equal(new() { ["SAVE"] = save, ["CLEARED"] = "", ["DIARY"] = "secret" }, await ann.Read());
+        Assert.Equal(new() { ["SAVE"] = save }, await bob.Read(ann.Id, ["SAVE", "DIARY", "MISSING"]));
+        Assert.Empty(await bob.Read());
+        await Refused(ErrorCode.AccountNotFound, bob.Read("nobody"));
+    }
+
+    [Theory, EveryWay]
+    public async Task A_friend_list_is_its_owners_alone_and_has_its_own_board(Way way)
+    {
+        var backend = await Start(way);
+        var players = new List<Player>();
+        foreach (var name in new[] { "Ann", "Bob", "Cyd", "Dee" })
+        {
+            players.Add(await Login(backend, name));
+            await players[^1].Rename(name);
+            await players[^1].Score("N_TopFloor", players.Count);
+        }
+        var (ann, bob, cyd) = (players[0], players[1], players[2]);
+        await ann.Call(new AddFriendRequest(bob.Id));
+        await ann.Call(new AddFriendRequest(FriendTitleDisplayName: "cYD"));
+        await Refused(ErrorCode.AlreadyFriends, ann.Call(new AddFriendRequest(cyd.Id)));
+        await Refused(ErrorCode.InvalidField, ann.Call(new AddFriendRequest(ann.Id)));
+        await Refused(ErrorCode.AccountNotFound, ann.Call(new AddFriendRequest("nobody")));
+        await Refused(ErrorCode.NotFriends, bob.Call(new RemoveFriendRequest(ann.Id)));
+        Assert.Equal("1:Bob=2 2:Ann=1", await ann.Page(new GetFriendLeaderboardRequest("N_TopFloor", 1, 5)));
+
+        await ann.Call(new SetFriendTagsRequest(bob.Id, ["guild", "old"]));
+        await ann.Call(new RemoveFriendRequest(cyd.Id));
+        var friend = Assert.Single((await ann.Call(new GetFriendsListRequest())).Friends);
+        Assert.Equal((bob.Id, "Bob"), (friend.FriendPlayFabId, friend.TitleDisplayName));
+        Assert.Equal(["guild", "old"], friend.Tags);
+    }
+}

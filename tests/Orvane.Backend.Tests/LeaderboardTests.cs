@@ -1,0 +1,94 @@
+using System.Text.Json;
+
+namespace Orvane.Backend.Tests;
+
+public sealed class LeaderboardTests(SharedPostgres postgres) : BackendTest(postgres)
+{
+    [Theory, EveryWay]
+    public async Task A_board_keeps_the_highest_or_the_last_score_and_ties_go_to_the_first_there(Way way)
+    {
+        var backend = await Start(way);
+        var (ann, bob) = (await Login(backend, "ann"), await Login(backend, "bob"));
+        await ann.Rename("Ann");
+        await bob.Rename("Bob");
+        (Player Who, int Score, string Highest, string Last)[] steps =
+        [
+            (ann, 5, "0:Ann=5", "0:Ann=5"),
+            (bob, 9, "0:Bob=9 1:Ann=5", "0:Bob=9 1:Ann=5"),
+            (ann, 9, "0:Bob=9 1:Ann=9", "0:Bob=9 1:Ann=9"),
+            (bob, 9, "0:Bob=9 1:Ann=9", "0:Bob=9 1:Ann=9"),
+            (bob, int.MinValue, "0:Bob=9 1:Ann=9", "0:Ann=9 1:Bob=-2147483648"),
+            (bob, 9, "0:Bob=9 1:Ann=9", "0:Ann=9 1:Bob=9"),
+            (ann, int.MaxValue, "0:Ann=2147483647 1:Bob=9", "0:Ann=2147483647 1:Bob=9"),
+        ];
+        string[] boards = ["N_TopFloor", "N_PVP", "N_TopGem", "N_TopTeamPower"];
+        foreach (var (who, score, highest, last) in steps)
+        {
+            await who.Call(new UpdatePlayerStatisticsRequest([.. boards.Select(board => new StatisticUpdate(board, score))]));
+            foreach (var board in boards)
+                Assert.Equal(board == "N_TopFloor" ? highest : last, await who.Page(new GetLeaderboardRequest(board)));
+        }
+    }
+
+    [Theory, EveryWay]
+    public async Task Every_page_is_a_slice_of_one_order_of_players_and_house_rivals(Way way)
+    {
+        int[] rivalScores = [70, 40, 40, 5];
+        int[] playerScores = [40, 90, 10, 40, 60, 20, 80, 30, 5, 50, 1];
+        var rivals = rivalScores.Select((score, i) => (Name: $"Rival{i}", Score: score)).ToList();
+        WriteTitle(JsonSerializer.Serialize(new
+        {
+            HouseRivals = rivals.Select(rival => new { rival.Name, Scores = new { N_TopFloor = rival.Score }, Data = new { } }),
+        }));
+        var backend = await Start(way);
+        var players = new Dictionary<string, Player>();
+        var arrivals = rivals.ToList();
+        foreach (var (name, score) in playerScores.Select((score, i) => ($"Player{i}", score)))
+        {
+            var player = players[name] = await Login(backend, name);
+            await player.Rename(name);
+            await player.Score("N_TopFloor", score);
+            arrivals.Add((name, score));
+        }
+        var order = arrivals.OrderByDescending(row => row.Score).ToList();
+        string Slice(int start, int size) => string.Join(' ', order.Select((row, i) => $"{i}:{row.Name}={row.Score}").Skip(start).Take(size));
+
+        var newcomer = await Login(backend, "newcomer");
+        foreach (var size in new[] { 1, 2, 5, 10, 100 })
+        {
+            for (var start = 0; start <= order.Count + rivals.Count; start++)
+                Assert.Equal(Slice(start, size), await newcomer.Page(new GetLeaderboardRequest("N_TopFloor", start, size)));
+
+            var around = new GetLeaderboardAroundPlayerRequest("N_TopFloor", size);
+            foreach (var (name, player) in players)
+            {
+                var centred = order.FindIndex(row => row.Name == name) - size / 2;
+                Assert.Equal(Slice(Math.Min(centred, order.Count - size), size), await player.Page(around));
+            }
+            Assert.Equal(Slice(order.Count - (size - 1), size - 1), await newcomer.Page(around));
+        }
+    }
+
+    [Theory, EveryWay]
+    public async Task The_arena_starts_afresh_on_Monday_with_its_rivals_and_old_seasons_stay_readable(Way way)
+    {
+        WriteTitle("""{ "HouseRivals": [{ "Name": "Dummy", "Scores": { "N_PVP": 20 }, "Data": { "SAVE": { "season": "$season" } } }] }""");
+        Clock.SetUtcNow(new DateTimeOffset(2024, 1, 21, 23, 59, 59, TimeSpan.Zero));
+        var ann = await Login(await Start(way), "ann");
+        await ann.Rename("Ann");
+        await ann.Score("N_PVP", 30);
+        await ann.Score("N_TopFloor", 7);
+        Assert.Equal(2, (await ann.Call(new GetLeaderboardAroundPlayerRequest("N_PVP"))).Version);
+
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        var fresh = await ann.Call(new GetLeaderboardRequest("N_PVP"));
+        Assert.Equal(3, fresh.Version);
+        Assert.Equal("""{"season":3}""", (await ann.Read(Assert.Single(fresh.Leaderboard).PlayFabId))["SAVE"]);
+
+        await ann.Score("N_PVP", 10);
+        Assert.Equal("0:Dummy=20 1:Ann=10", await ann.Page(new GetLeaderboardRequest("N_PVP")));
+        Assert.Equal("0:Ann=30 1:Dummy=20", await ann.Page(new GetLeaderboardAroundPlayerRequest("N_PVP", Version: 2)));
+        Assert.Equal("", await ann.Page(new GetLeaderboardRequest("N_PVP", Version: 4)));
+        Assert.Equal("0:Ann=7", await ann.Page(new GetLeaderboardRequest("N_TopFloor")));
+    }
+}

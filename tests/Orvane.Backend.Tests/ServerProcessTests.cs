@@ -1,0 +1,81 @@
+using System.Diagnostics;
+
+namespace Orvane.Backend.Tests;
+
+/// <summary>The real server program, in a process of its own.</summary>
+public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(postgres)
+{
+    static readonly TimeSpan Ample = TimeSpan.FromMinutes(1);
+
+    [Theory, EveryWay(OnlyHttp = true)]
+    public async Task Acknowledged_writes_survive_a_kill_and_players_carry_on_when_the_server_is_back(Way way)
+    {
+        var server = Serve(DatabaseOf(way), "--urls", "http://127.0.0.1:0");
+        var address = await server.ListeningAsync();
+        var backend = Keep(new HttpTransport(new Uri(address)));
+        var players = await Task.WhenAll(Enumerable.Range(0, 8).Select(i => Login(backend, $"player{i}")));
+
+        // The kill comes while all the players are in the middle of uploading.
+        var uploads = 0;
+        var acknowledged = await Task.WhenAll(players.Select(async player =>
+        {
+            for (var version = 0; ; version++)
+            {
+                if (await ErrorOf(player.Store("SAVE", $"{version + 1}")) is { } error)
+                {
+                    Assert.Equal(ErrorCode.ServiceUnavailable, error);
+                    return version;
+                }
+                if (Interlocked.Increment(ref uploads) == 200)
+                    server.Process.Kill();
+            }
+        })).WaitAsync(Ample);
+        await server.Process.WaitForExitAsync();
+
+        await Serve(DatabaseOf(way), "--urls", address).ListeningAsync();
+        foreach (var (player, version) in players.Zip(acknowledged))
+        {
+            Assert.InRange(int.Parse((await player.Read()).GetValueOrDefault("SAVE", "0")), version, version + 1);
+            await player.Store("SAVE", "newer");
+        }
+    }
+
+    [Theory]
+    [InlineData("Host=127.0.0.1;Port=1;Username=me;Password=hunter2", null, "database cannot be used")]
+    [InlineData("Host=127.0.0.1;hunter2=oops", null, "connection string is not of the form")]
+    [InlineData("postgres://me:hunter2@127.0.0.1/orvane", null, "connection string is not of the form")]
+    [InlineData("backend.db", "Host=127.0.0.1;Password=hunter2", "Usage")]
+    public async Task A_server_that_cannot_start_says_why_without_printing_the_connection_string(string database, string? stray, string why)
+    {
+        var server = Serve(database, stray == null ? [] : [stray]).Process;
+        await server.WaitForExitAsync().WaitAsync(Ample);
+        var printed = await server.StandardOutput.ReadToEndAsync() + await server.StandardError.ReadToEndAsync();
+        Assert.Equal(1, server.ExitCode);
+        Assert.Contains(why, printed);
+        Assert.DoesNotContain("hunter2", printed);
+    }
+
+    ServerProcess Serve(string database, params string[] arguments) => Keep(new ServerProcess(Process.Start(
+        new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Orvane.Server.dll"), "--title", TitlePath, .. arguments])
+        {
+            Environment = { ["ORVANE_DATABASE"] = database },
+            WorkingDirectory = Folder,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!));
+
+    sealed record ServerProcess(Process Process) : IDisposable
+    {
+        /// <summary>The address, which is the last word of the first line that the server prints.</summary>
+        public async Task<string> ListeningAsync() =>
+            (await Process.StandardOutput.ReadLineAsync().WaitAsync(Ample))?.Split(' ')[^1]
+            ?? throw new InvalidOperationException(await Process.StandardError.ReadToEndAsync());
+
+        public void Dispose()
+        {
+            Process.Kill();
+            Process.WaitForExit();
+            Process.Dispose();
+        }
+    }
+}

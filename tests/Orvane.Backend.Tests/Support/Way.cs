@@ -1,0 +1,20 @@
+using System.Reflection;
+using Orvane.Tools;
+using Xunit.Sdk;
+
+namespace Orvane.Backend.Tests;
+
+/// <summary>A transport and a store that the backend must behave the same on.</summary>
+public enum Way { InProcess, HttpSqlite, HttpPostgres }
+
+/// <summary>Runs a theory once for each way; PostgreSQL is left out only on a developer's machine that does not have it.</summary>
+sealed class EveryWayAttribute : DataAttribute
+{
+    static readonly bool WithPostgres = TemporaryPostgres.IsInstalled || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
+
+    public bool OnlyHttp { get; set; }
+
+    public override IEnumerable<object[]> GetData(MethodInfo testMethod) => Enum.GetValues<Way>()
+        .Where(way => (way != Way.InProcess || !OnlyHttp) && (way != Way.HttpPostgres || WithPostgres))
+        .Select(way => new object[] { way });
+}
