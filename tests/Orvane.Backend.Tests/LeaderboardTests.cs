@@ -33,8 +33,9 @@ public sealed class LeaderboardTests(SharedPostgres postgres) : BackendTest(post
     [Theory, EveryWay]
     public async Task Every_page_is_a_slice_of_one_order_of_players_and_house_rivals(Way way)
     {
-        int[] rivalScores = [70, 40, 40, 5];
-        int[] playerScores = [40, 90, 10, 40, 60, 20, 80, 30, 5, 50, 1];
+        // Some of the large scores differ and yet share a band.
+        int[] rivalScores = [100_070, 40, 40, -5000];
+        int[] playerScores = [40, 100_090, 10, 40, 100_060, 0, 100_080, 1024, -5000, 1023, -5001];
         var rivals = rivalScores.Select((score, i) => (Name: $"Rival{i}", Score: score)).ToList();
         WriteTitle(JsonSerializer.Serialize(new
         {
@@ -47,6 +48,7 @@ public sealed class LeaderboardTests(SharedPostgres postgres) : BackendTest(post
         {
             var player = players[name] = await Login(backend, name);
             await player.Rename(name);
+            await player.Score("N_TopFloor", score - 30);
             await player.Score("N_TopFloor", score);
             arrivals.Add((name, score));
         }

@@ -29,6 +29,7 @@ public sealed class RaceTests(SharedPostgres postgres) : BackendTest(postgres)
         AssertOneWinner(ErrorCode.NameTaken, await Race(i => ErrorOf(players[i].Rename(i % 3 == 0 ? "Hero" : "HERO"))));
         AssertOneWinner(ErrorCode.IdAlreadyLinked, await Race(i => ErrorOf(players[i].Call(new LinkCustomIDRequest("shared")))));
 
+        Assert.All(await Race(i => ErrorOf(players[0].Score("N_TopFloor", 11 + i))), error => Assert.Null(error));
         Assert.All(await Race(i => ErrorOf(players[i].Score("N_TopFloor", 10))), error => Assert.Null(error));
         var own = await Race(i => players[i].Call(new GetLeaderboardAroundPlayerRequest("N_TopFloor", 1)));
         Assert.Equal(Enumerable.Range(0, Racers), own.Select(page => page.Leaderboard.Single().Position).Order());

@@ -5,5 +5,6 @@ RootCommand tools = new("Tools for Orvane's developers.")
 {
     ArtCommand.Create(),
     SoundCommand.Create(),
+    BenchCommand.Create(),
 };
 return tools.Parse(args).Invoke();

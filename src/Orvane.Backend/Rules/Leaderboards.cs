@@ -18,16 +18,10 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
         var scores = request.Statistics.Select(score => (Board: BoardOf(score?.StatisticName), score!.Value)).ToList();
         return database.WriteAsync(async db =>
         {
+            // Locks the player's row, so that two reports of theirs cannot both replace the same old score.
+            await db.ExecuteAsync("UPDATE players SET created = created WHERE id = @player", new { player });
             foreach (var (board, value) in scores.OrderBy(score => score.Board.Statistic, StringComparer.Ordinal))
-            {
-                // A score that is reported again keeps its place among its equals.
-                var replaces = KeepLastValue.Contains(board.Statistic) ? "NOT BETWEEN @first AND @last" : "> @last";
-                await db.ExecuteAsync($"""
-                    INSERT INTO scores VALUES (@Statistic, @Version, @player,
-                        (SELECT COALESCE(MAX(standing), @first) + 1 FROM scores WHERE {OnBoard} AND standing BETWEEN @first AND @last))
-                    ON CONFLICT (player_id, statistic, version) DO UPDATE SET standing = excluded.standing WHERE scores.standing {replaces}
-                    """, new { board.Statistic, board.Version, player, first = Standing.First(value), last = Standing.Last(value) });
-            }
+                await RecordAsync(db, board, player, value);
         });
     }
 
@@ -58,7 +52,7 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
             var rivalsAbove = rivals.Count(rival => rival.Standing < standing);
             var above = Merge(await RowsAsync(db, "AND standing < @standing ORDER BY standing DESC LIMIT @neighbours", near), rivals[..rivalsAbove]);
             var below = Merge(await RowsAsync(db, "AND standing > @standing ORDER BY standing LIMIT @neighbours", near), rivals[rivalsAbove..]);
-            var position = rivalsAbove + await db.ExecuteScalarAsync<int>($"SELECT COUNT(*) FROM scores WHERE {OnBoard} AND standing < @standing", near);
+            var position = rivalsAbove + await CountBeforeAsync(db, board, standing);
 
             var fromBelow = Math.Min(below.Count, neighbours - Math.Min(above.Count, (neighbours + 1) / 2));
             var fromAbove = Math.Min(above.Count, neighbours - fromBelow);
@@ -75,6 +69,36 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
             new { board.Statistic, board.Version, player }));
         return PageOf(board, rows.Skip(start).Take(size), start);
     }
+
+    static async Task RecordAsync(DbConnection db, Board board, string player, int score)
+    {
+        var values = new { board.Statistic, board.Version, player, first = Standing.First(score), last = Standing.Last(score) };
+        var moves = new List<(long Band, int Change)> { (Standing.BandOf(values.first), 1) };
+        if (await db.ExecuteScalarAsync<long?>($"SELECT standing FROM scores WHERE {OnBoard} AND player_id = @player", values) is { } old)
+        {
+            // A score that is reported again keeps its place among its equals.
+            if (score == Standing.ScoreOf(old) || (score < Standing.ScoreOf(old) && !KeepLastValue.Contains(board.Statistic)))
+                return;
+            moves.Add((Standing.BandOf(old), -1));
+        }
+
+        // Bands are locked in one order by everyone, and holding the band lets equal scores arrive one at a time.
+        foreach (var (band, change) in moves.Order())
+            await db.ExecuteAsync("""
+                INSERT INTO score_bands VALUES (@Statistic, @Version, @band, @change)
+                ON CONFLICT (statistic, version, band) DO UPDATE SET players = score_bands.players + excluded.players
+                """, new { board.Statistic, board.Version, band, change });
+        await db.ExecuteAsync($"""
+            INSERT INTO scores VALUES (@Statistic, @Version, @player,
+                (SELECT COALESCE(MAX(standing), @first) + 1 FROM scores WHERE {OnBoard} AND standing BETWEEN @first AND @last))
+            ON CONFLICT (player_id, statistic, version) DO UPDATE SET standing = excluded.standing
+            """, values);
+    }
+
+    static Task<int> CountBeforeAsync(DbConnection db, Board board, long standing) => db.ExecuteScalarAsync<int>($"""
+        SELECT (SELECT COALESCE(SUM(players), 0) FROM score_bands WHERE {OnBoard} AND band < @band)
+             + (SELECT COUNT(*) FROM scores WHERE {OnBoard} AND standing >= @band AND standing < @standing)
+        """, new { board.Statistic, board.Version, standing, band = Standing.BandOf(standing) });
 
     static (int Start, int Size) RequirePage(int start, int size)
     {

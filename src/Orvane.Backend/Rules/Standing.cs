@@ -1,7 +1,7 @@
 namespace Orvane.Backend;
 
 /// <summary>A place on a board as one number, lowest first: the inverted score in the high half, the order of arrival in the low half.</summary>
-/// <remarks>One number makes a rank a plain range count over an index. Players arrive from 1; 0 is the house rivals'.</remarks>
+/// <remarks>One number makes a page a plain range of an index. Players arrive from 1; 0 is the house rivals'.</remarks>
 public static class Standing
 {
     /// <summary>After every row of any board.</summary>
@@ -14,4 +14,13 @@ public static class Standing
     public static long Last(int score) => First(score) + uint.MaxValue;
 
     public static int ScoreOf(long standing) => ~(int)(standing >> 32);
+
+    /// <summary>Where the band of this standing begins; a band holds the scores that agree in their ten leading bits.</summary>
+    /// <remarks>Boards keep a head count for each band, so a rank adds up a few thousand of those and counts rows in one band only.</remarks>
+    public static long BandOf(long standing)
+    {
+        var score = ScoreOf(standing);
+        var droppedBits = Math.Max(0, int.Log2(score < 0 ? ~score : score) - 9);
+        return First(score | ((1 << droppedBits) - 1));
+    }
 }

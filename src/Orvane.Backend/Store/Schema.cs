@@ -37,6 +37,13 @@ static class Schema
             PRIMARY KEY (player_id, statistic, version),
             UNIQUE (statistic, version, standing));
 
+        CREATE TABLE IF NOT EXISTS score_bands (
+            statistic TEXT NOT NULL,
+            version   INTEGER NOT NULL,
+            band      BIGINT NOT NULL,
+            players   INTEGER NOT NULL,
+            PRIMARY KEY (statistic, version, band));
+
         CREATE TABLE IF NOT EXISTS friends (
             player_id TEXT NOT NULL,
             friend_id TEXT NOT NULL,

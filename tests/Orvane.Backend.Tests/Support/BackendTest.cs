@@ -71,7 +71,7 @@ public abstract class BackendTest(SharedPostgres postgres) : IAsyncLifetime
     protected Task<List<string>> Dump() => database!.ReadAsync(async db =>
     {
         var rows = new List<string>();
-        foreach (var table in "players logins user_data scores friends redeemed_coupons events".Split(' '))
+        foreach (var table in "players logins user_data scores score_bands friends redeemed_coupons events".Split(' '))
             rows.AddRange((await db.QueryAsync($"SELECT * FROM {table}")).Select(row => $"{table} {JsonSerializer.Serialize((object)row)}").Order());
         return rows;
     });

@@ -1,0 +1,12 @@
+using System.CommandLine;
+
+namespace Orvane.Tools;
+
+/// <summary><c>bench</c>: measures what has a speed target; the figures are kept in docs/measurements.md.</summary>
+static class BenchCommand
+{
+    public static Command Create() => new("bench", "Measure speed; run it with --configuration Release.")
+    {
+        BackendBench.Create(),
+    };
+}
