@@ -44,7 +44,8 @@ static class Program
             await server.WaitForShutdownAsync();
             return 0;
         }
-        catch (Exception failure) when (failure is FormatException or ArgumentException or IOException or SocketException or InvalidOperationException)
+        catch (Exception failure)
+            when (failure is FormatException or ArgumentException or IOException or SocketException or InvalidOperationException)
         {
             return Fail($"The server cannot start: {failure.Message}");
         }

@@ -43,8 +43,10 @@ sealed class Friends(Database database)
     {
         var rows = await database.ReadAsync(db => db.QueryAsync<(string Id, string? Name, string Tags)>(
             "SELECT id, name, tags FROM friends JOIN players ON id = friend_id WHERE player_id = @player ORDER BY id", new { player }));
-        return new([.. rows.Select(row => new FriendInfo(row.Id, row.Name, [.. row.Tags.Split(TagSeparator, StringSplitOptions.RemoveEmptyEntries)]))]);
+        return new([.. rows.Select(row => new FriendInfo(row.Id, row.Name, SplitTags(row.Tags)))]);
     }
+
+    static List<string> SplitTags(string tags) => [.. tags.Split(TagSeparator, StringSplitOptions.RemoveEmptyEntries)];
 
     Task ChangeAsync(string statement, string player, string friend, string tags = "")
     {

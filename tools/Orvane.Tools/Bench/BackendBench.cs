@@ -113,7 +113,8 @@ static class BackendBench
         }
         times.Sort();
         var (median, p99, rows) = (times[times.Count / 2], times[times.Count * 99 / 100], (await page()).Leaderboard);
-        return Report(what, $"median {median:F1} ms, p99 {p99:F1} ms, ranks {rows[0].Position + 1} to {rows[^1].Position + 1}", $"{target} ms", median <= target);
+        var figures = $"median {median:F1} ms, p99 {p99:F1} ms, ranks {rows[0].Position + 1} to {rows[^1].Position + 1}";
+        return Report(what, figures, $"{target} ms", median <= target);
     }
 
     static async Task<bool> ThroughputAsync(string what, Func<int, int, Task> request)
