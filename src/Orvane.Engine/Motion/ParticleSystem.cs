@@ -27,8 +27,8 @@ public class ParticleSystem : Node
     public int LiveCount { get; private set; }
     public bool IsEmitting { get; private set; }
 
-    /// <summary>Whether the particles follow the battle speed as well as the pause.</summary>
-    public bool OnTweenTime { get; set; }
+    /// <summary>Seconds of the particles' life per engine second.</summary>
+    public float Pace { get; set; } = 1;
 
     Vector2 RasterSize
     {
@@ -61,7 +61,7 @@ public class ParticleSystem : Node
     {
         if (waitsToStart)
             Play();
-        Simulate(OnTweenTime ? Time.TweenDelta : Time.Delta);
+        Simulate(Time.Delta * Pace);
     }
 
     protected override void OnHidden() => (waitsToStart, IsEmitting, LiveCount) = (true, false, 0);

@@ -25,6 +25,7 @@ public static class GameRun
         UserData.ResetRun();
         ServerData.ResetRun();
         LobbyConfig.ResetRun();
+        GameConfig.ResetRun();
     }
 
     static void RegisterScenes()

@@ -8,6 +8,7 @@ public sealed partial class LobbyManager
     readonly Background background = new();
 
     protected override Node Build() => Stack(
+        new EffectManager(),
         background,
         MENU = Stack([.. MainRoadMenus(), .. GrowthMenus(), .. ContestMenus()]),
         POPUP = Stack([.. MainRoadPopups(), .. GrowthPopups(), .. ShopPopups(), .. SettingsPopups(), .. ContestPopups()]));
