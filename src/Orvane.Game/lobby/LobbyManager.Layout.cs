@@ -39,10 +39,13 @@ public sealed partial class LobbyManager
 
     static PopupBase[] ShopPopups() =>
     [
+        new PopupReward().Named(Popup_Reward),
+        new PopupUpgradeBag().Named(Popup_UpgradeBag),
     ];
 
     static PopupBase[] SettingsPopups() =>
     [
+        new PopupPrivacy().Named(Popup_Privacy),
     ];
 
     static PopupBase[] ContestPopups() =>

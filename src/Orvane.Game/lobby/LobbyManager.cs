@@ -54,6 +54,7 @@ public sealed partial class LobbyManager : SceneController<LobbyManager.MENU_LIS
         EventManager.AddListener(EVENT.MENU_OPEN, OpenMenu);
         EventManager.AddListener(EVENT.MENU_FADE_OPEN, OpenFadeMenu);
         EventManager.AddListener(EVENT.MENU_BACK, BackMenu);
+        ListenForGrants();
         foreach (var popup in Overlapping)
             GetPopup(popup)?.isOverlap = true;
 
