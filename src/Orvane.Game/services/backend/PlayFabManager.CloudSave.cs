@@ -1,0 +1,92 @@
+using Orvane.Protocol;
+
+namespace Orvane.Game;
+
+// The cloud copy of the save. The last device to load it owns the account, and an older save never replaces a newer one.
+public sealed partial class PlayFabManager
+{
+    const int BackupEvery = 100;
+
+    /// <summary>How far a displaced device lowers its save version, so that the cloud copy wins when it next starts.</summary>
+    const int ConflictSetback = 5;
+
+    bool isBehind, isDisplaced;
+    NoticePopup? toldIn;
+
+    /// <summary>For a game that started while the backend was away: tries to sign in again, and then offers the stored save.</summary>
+    public void Reconnect()
+    {
+        if (!WasUnreachable)
+            return;
+        isBehind = true;
+        Login();
+    }
+
+    public void SaveDataLocalToServer(PlayFabUserData save)
+    {
+        RequestUpdateUserData(new("save", save.key, save.data));
+        if (SaveData.TryParse(save.data, out var local) && local.save_version > 0 && local.save_version % BackupEvery == 0)
+            BackupSavePlayFab(save.data);
+    }
+
+    public void BackupSavePlayFab(string data) => RequestUpdateUserData(new("backup", GetKey("BACKUP"), data));
+
+    public void GoSceneBlank(object? _)
+    {
+        QuillDefines.StopMusic();
+        QuillDefines.Go(Quill_Scene.SceneName.SceneBlank);
+        App.Quit();
+    }
+
+    void CatchUp()
+    {
+        // The title merges the two copies itself.
+        if (isBehind && Quill_Scene.Instance?.currentScene != Quill_Scene.SceneName.SceneTitle)
+            UserData.Instance.LastVersionSavePlayFab(UserData.Instance.GetSaveData());
+        isBehind = false;
+    }
+
+    void GetUserData(GetUserDataResult result)
+    {
+        if (result.CustomData is not PlayFabUserData request)
+            return;
+        var stored = result.Data.GetValueOrDefault(request.key)?.Value;
+        if (request.cmd == PlayFabUserData.LoadCommand)
+            EventManager.Broadcast(RESPONSE_EVENT_CUSTOM.LoadGame, stored ?? "");
+        else if (request.cmd == PlayFabUserData.SaveCommand)
+            Offer(request, stored);
+    }
+
+    void Offer(PlayFabUserData save, string? stored)
+    {
+        var cloud = new SaveData();
+        if (!SaveData.TryParse(save.data, out var local) || (!string.IsNullOrEmpty(stored) && !SaveData.TryParse(stored, out cloud)))
+            return;
+        if (cloud.account != "" && cloud.account != local.account)
+            StepBack();
+        else if (stored == null || local.save_version > cloud.save_version)
+            SaveDataLocalToServer(save);
+    }
+
+    void StepBack()
+    {
+        if (isDisplaced)
+            return;
+        isDisplaced = true;
+        UserData.Instance.save_version -= ConflictSetback;
+        UserData.Instance.Save(UserData.LocalOnly);
+        HoldAfterConflict();
+    }
+
+    // Many saves are made on the way out of a scene, which takes its message box along: the next scene is stopped as well.
+    void HoldAfterConflict()
+    {
+        if (!isDisplaced)
+            return;
+        Defines.timeScale = 0;
+        if (NoticePopup.Instance is not { } box || box == toldIn)
+            return;
+        toldIn = box;
+        QuillDefines.Popup(NoticePopup.TYPE.Confirm, CSV.Base_Account_Already)?.YesFunction = GoSceneBlank;
+    }
+}
