@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Orvane.Backend;
 using Orvane.Game;
+using Orvane.Protocol;
 
 namespace Orvane.Desktop;
 
@@ -26,14 +28,15 @@ public sealed class DesktopGame : IDisposable
         window = new("Orvane", "Images/Title/icon");
         events = new(window);
         tables.GetAwaiter().GetResult();
-        GameRun.Start(new Host
+        var host = new Host
         {
             Settings = profile.Settings,
             Shell = new SystemShell(),
             Platform = options.Platform,
             SystemLanguage = SystemShell.Language(),
             WaitsForPictures = false,
-        });
+        };
+        GameRun.Start(host, profile.Folder, loginKey => new(Connect(options.Server), loginKey));
         speaker = new(Audio.Mixer);
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
         lastFrame = nextFrame = Stopwatch.GetTimestamp();
@@ -52,7 +55,7 @@ public sealed class DesktopGame : IDisposable
             Draw();
             Rest();
         }
-        Stage.Quit();
+        GameRun.Quit();
     }
 
     /// <summary>The first part of a frame: input and game logic.</summary>
@@ -87,6 +90,9 @@ public sealed class DesktopGame : IDisposable
         window.Dispose();
         profile.Dispose();
     }
+
+    ITransport Connect(Uri? server) => server != null ? new HttpTransport(server) : new BackendService(
+        new SqliteDatabase(Path.Combine(profile.Folder, "backend.db")), Path.Combine(Assets.Root, "Backend", "title.json"), TimeProvider.System);
 
     static void AskToQuit(PosixSignalContext signal)
     {

@@ -55,6 +55,9 @@ public sealed class SettingsStore
     /// <summary>What the player has not been told yet.</summary>
     public Queue<StorageTrouble> Troubles { get; } = new();
 
+    /// <summary>Whether the last write failed, so that the disk is behind.</summary>
+    public bool IsFailing => failing;
+
     string BackupPath => path + ".bak";
 
     public bool HasKey(string key) => values.ContainsKey(key);

@@ -18,6 +18,13 @@ public sealed record AppSettings
     public required string ForumUrl { get; init; }
     public required string PrivacyUrl { get; init; }
     public required string PrivacyUrlKorean { get; init; }
+    public required string BundleIdentifier { get; init; }
+    public required string StorePageUrl { get; init; }
+    public required string SupportMail { get; init; }
+
+    /// <summary>The program of each app that counts as installed, by package id.</summary>
+    public required Dictionary<string, string> InstalledApps { get; init; }
+
     public required string SecretPassPhrase { get; init; }
 }
 

@@ -24,7 +24,7 @@ public static partial class QuillDefines
     public static string privacyURL_en => AppSettings.Current.PrivacyUrl;
     public static string privacyURL_kr => AppSettings.Current.PrivacyUrlKorean;
 
-    public static string SaveKey => $"REAL_{PREFS_NAME.SAVE}";
+    public static string SaveKey => PlayFabBase.GetKey(PlayFabBase.Instance?.server ?? PlayFabBase.SERVER.REAL, nameof(PREFS_NAME.SAVE));
     public static string ShareText => GetLocalization(CSV.Lobby_ShareText);
     public static string ShareImage => "Images/Promotion/640X360";
     public static bool HaveManager => Quill_Scene.Instance != null;

@@ -8,6 +8,7 @@ namespace Orvane.Game;
 [JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true)]
 [JsonSerializable(typeof(SaveData))]
 [JsonSerializable(typeof(QuillVideo))]
+[JsonSerializable(typeof(PlayfabTitleNews))]
 [JsonSerializable(typeof(UserBanList))]
 [JsonSerializable(typeof(SpeicalShopItem))]
 [JsonSerializable(typeof(Dictionary<string, int>))]

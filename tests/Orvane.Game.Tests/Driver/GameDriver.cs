@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using Microsoft.Extensions.Time.Testing;
+using Orvane.Protocol;
 
 namespace Orvane.Game.Tests;
 
@@ -13,6 +14,15 @@ public sealed record Setup
 
     /// <summary>Writes the save that the game finds when it starts. Without one the profile is fresh.</summary>
     public Action<UserData>? Save { get; init; }
+
+    /// <summary>Prepares the profile and the backend before the game starts.</summary>
+    public Action<GameDriver>? Before { get; init; }
+
+    /// <summary>A backend that outlives this game. Without one the game has its own, in its profile.</summary>
+    public TestBackend? Backend { get; init; }
+
+    /// <summary>The address of a real server to play against instead.</summary>
+    public Uri? Server { get; init; }
 }
 
 /// <summary>The real game without a window: a temporary profile, a fake clock and seeded random numbers, played through real input.</summary>
@@ -22,10 +32,13 @@ public sealed partial class GameDriver : IDisposable
 
     readonly Setup setup;
     readonly Queue<Exception> errors = [];
+    bool isRunning;
 
     public GameDriver(Setup setup)
     {
         this.setup = setup;
+        Backend = setup.Backend ?? new(Profile, Clock);
+        setup.Before?.Invoke(this);
         Boot(setup.Save);
     }
 
@@ -33,6 +46,11 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>It starts on a Wednesday, far from the turn of a season.</summary>
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero));
+
+    public TestBackend Backend { get; }
+
+    /// <summary>Whether a frame waits for the backend's answers, which makes it the same in every run.</summary>
+    public bool WaitsForBackend { get; set; } = true;
 
     public FakeShell Shell { get; } = new();
 
@@ -44,6 +62,10 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The save as it stands on disk.</summary>
     public SaveData Saved => SaveData.TryParse(new SettingsStore(Profile).GetString(QuillDefines.SaveKey), out var save)
         ? save : throw new InvalidOperationException("There is no valid save on disk.");
+
+    /// <summary>The backend's copy of the save once the requests under way are done; null when it has none.</summary>
+    public SaveData? Cloud => SaveData.TryParse(Sync().Ask(new GetUserDataRequest()).Data.GetValueOrDefault(QuillDefines.SaveKey)?.Value, out var save)
+        ? save : null;
 
     public SceneName? Scene => Quill_Scene.Instance is { isLoaded: true } loader ? loader.currentScene : null;
 
@@ -67,6 +89,8 @@ public sealed partial class GameDriver : IDisposable
         for (var frame = 0; frame < frames; frame++)
         {
             Clock.Advance(TimeSpan.FromSeconds(seconds));
+            if (WaitsForBackend)
+                GameRun.Backend.WaitForReplies();
             Stage.Frame(seconds);
             if (errors.TryDequeue(out var error))
                 ExceptionDispatchInfo.Throw(error);
@@ -94,6 +118,18 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Waits until nothing holds the input or the back key.</summary>
     public GameDriver Settle() => Step().Until(() => QuillDefines.IsTouch && !QuillDefines.isEffect && !LoadingUI.isActive).Step(2);
 
+    /// <summary>Waits until every request to the backend has been answered.</summary>
+    public GameDriver Sync() => Until(() => GameRun.Backend.IsIdle);
+
+    /// <summary>Calls the backend as the signed-in player, without the game hearing of it.</summary>
+    public TResult Ask<TResult>(Request<TResult> request) where TResult : Result
+    {
+        TResult? answer = null;
+        GameRun.Backend.Send(request, result => answer = result, error => Assert.Fail(error.Message));
+        Until(() => answer != null);
+        return answer!;
+    }
+
     /// <summary>Goes straight to a lobby menu.</summary>
     public GameDriver Open(MENU_LIST menu)
     {
@@ -115,15 +151,24 @@ public sealed partial class GameDriver : IDisposable
         return this;
     }
 
+    public void Quit()
+    {
+        if (isRunning)
+            GameRun.Quit();
+        isRunning = false;
+    }
+
     public void Dispose()
     {
         Quit();
+        if (setup.Backend == null)
+            Backend.Dispose();
         Directory.Delete(Profile, recursive: true);
     }
 
     void Boot(Action<UserData>? save)
     {
-        GameRun.Start(new Host
+        var host = new Host
         {
             Clock = Clock,
             Random = new(setup.Seed),
@@ -133,7 +178,10 @@ public sealed partial class GameDriver : IDisposable
             SystemLanguage = setup.Language.ToString(),
             OnError = errors.Enqueue,
             OnMissing = what => errors.Enqueue(new InvalidOperationException($"Missing {what}")),
-        });
+        };
+        var transport = setup.Server != null ? new HttpTransport(setup.Server) : Backend.Connect();
+        GameRun.Start(host, Profile, loginKey => new(transport, loginKey) { Timeout = TimeSpan.FromMinutes(1) });
+        isRunning = true;
         Audio.EffectPlayed += Sounds.Add;
         if (save == null)
             return;
@@ -145,6 +193,4 @@ public sealed partial class GameDriver : IDisposable
         SettingsStore.Current.SetString(QuillDefines.SaveKey, written.ToJson());
         UserData.ResetRun();
     }
-
-    static void Quit() => Stage.Quit();
 }

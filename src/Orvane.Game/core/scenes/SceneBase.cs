@@ -1,3 +1,5 @@
+using Orvane.Device;
+
 namespace Orvane.Game;
 
 /// <summary>The root of a game scene: its content, which is switched on once the load is complete, its fader and its message box.</summary>
@@ -9,7 +11,11 @@ public abstract class SceneBase : Component
 
     protected sealed override Node Build() => Stack(root = Content().Hidden().Node, new Quill_ScreenFader(), new NoticePopup());
 
-    protected override void OnCreate() => EventManager.AddListener(Quill_Scene.EVENT.SceneLoaded, SceneLoaded);
+    protected override void OnCreate()
+    {
+        Handset.Current.Analytics.SendScreen($"Screen : {Node.Name}");
+        EventManager.AddListener(Quill_Scene.EVENT.SceneLoaded, SceneLoaded);
+    }
 
     protected override void OnActivate()
     {

@@ -6,17 +6,20 @@ public sealed partial class UserData
     /// <summary>The save point that keeps a save off the backend.</summary>
     public const string LocalOnly = "empty";
 
-    const string SaveKey = "REAL_SAVE";
-
+    static string SaveKey => QuillDefines.SaveKey;
     static string Timestamp => Time.Now.ToString("MM/dd/yyyy H:mm:ss");
 
     /// <summary>Stamps the state with the next save version and saves it; it is on disk when this returns.</summary>
     /// <param name="is_last_save">Whether the backend's copy is compared first, rather than simply overwritten.</param>
     public void Save(string save_point, bool is_last_save = true)
     {
+        if (!QuillDefines.HaveManager)
+            return;
         save_version = Saturate.Add(save_version, 1);
         locale = App.SystemLanguage;
         device = App.Platform.ToString();
+        account = UniqueID.GetDeviceID();
+        ver = (int)Quill_Common.Instance.client_version;
         last_save = Timestamp;
         var save = new SaveData();
         save.CopyFrom(this);
@@ -29,27 +32,32 @@ public sealed partial class UserData
         if (string.IsNullOrEmpty(data) || is_ban)
             return;
         Store(data);
+        if (save_point != LocalOnly && App.IsOnline)
+            Upload(data, is_last_save);
     }
 
     public string GetSaveData() => SettingsStore.Current.GetString(SaveKey);
 
     /// <summary>Replaces the state with the stored one, so whatever was not saved is gone. Without a save it starts a new game.</summary>
-    public void Load()
+    public void Load(string firstSavePoint = "Load")
     {
         ResetData();
         if (ReadStored() is { } save)
             save.CopyTo(this);
         else
-            Save("Load");
+            Save(firstSavePoint);
         if (join_date == "")
             join_date = Timestamp;
         CheckTime();
     }
 
-    /// <summary>Wipes the save and every setting. The state itself stays until the next <see cref="Load"/>.</summary>
+    /// <summary>Wipes both copies of the save and every setting, and signs out. The state itself stays until the next <see cref="Load"/>.</summary>
     public void Reset()
     {
+        PlayFabBase.Instance.RequestClearUserData(new(key: SaveKey));
+        PlayFabBase.Instance.IsLogin = false;
         SettingsStore.Current.DeleteAll();
+        LobbyConfig.prev_menu = LobbyManager.MENU_LIST.Menu_Main;
     }
 
     static void Store(string data)

@@ -17,6 +17,7 @@ public static class Text
     public static readonly TextStyle Value = new(22, Palette.Text, Typeface.Bold, 2, Palette.Ink);
     public static readonly TextStyle BigValue = new(34, Palette.Gold, Typeface.Bold, 3, Palette.Ink);
     public static readonly TextStyle Timer = new(20, Palette.Magic, Typeface.Bold, 2, Palette.Ink);
+    public static readonly TextStyle Diagnostic = new(10, Color.White);
     public static readonly TextStyle Button = new(22, Color.White);
     public static readonly TextStyle GoldButton = new(24, Palette.OnGold);
 }
