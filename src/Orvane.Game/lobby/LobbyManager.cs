@@ -65,6 +65,8 @@ public sealed partial class LobbyManager : SceneController<LobbyManager.MENU_LIS
         Quill_ScreenFader.Instance.Play(Quill_ScreenFader.KIND.FADE_OUT, OpeningFade);
         if (QuillDefines.isBGM == 1)
             QuillDefines.PlayMusic(LobbyConfig.music_name);
+        EventManager.AddListener(Quill_Scene.EVENT.AskQuit, AskQuit);
+        QuillDefines.AddNotification();
     }
 
     protected override void OnApplicationQuit()
@@ -84,6 +86,8 @@ public sealed partial class LobbyManager : SceneController<LobbyManager.MENU_LIS
             BackMenu();
         return true;
     }
+
+    void AskQuit() => QuillDefines.AddNotification();
 
     void FadeFinish()
     {

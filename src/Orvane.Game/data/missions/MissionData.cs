@@ -17,6 +17,7 @@ public static class MissionData
         if (missions.Count > 0 && Player.mssion_remain_time > 0)
             return;
         Player.mssion_remain_time = mission_time;
+        QuillDefines.AddNotification();
         missions.Clear();
 
         // As the daily bonus goes on, the easiest tiers come only every other time and harder ones fill the set.
