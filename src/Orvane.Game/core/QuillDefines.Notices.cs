@@ -16,6 +16,8 @@ public static partial class QuillDefines
     /// <summary>Replaces the scheduled reminders: one for the next missions, and one tonight for a coupon not yet used.</summary>
     public static void AddNotification()
     {
+        if (!HaveManager)
+            return;
         var (player, now) = (UserData.Instance, Time.Now);
         Quill_Common.Instance.CancelAllLocalNotifications();
         if (!player.is_notification)
