@@ -10,12 +10,14 @@ public sealed partial class LobbyManager
     protected override Node Build() => Stack(
         new EffectManager(),
         background,
+        new BannerPos(),
         MENU = Stack([.. MainRoadMenus(), .. GrowthMenus(), .. ContestMenus()]),
         POPUP = Stack([.. MainRoadPopups(), .. GrowthPopups(), .. ShopPopups(), .. SettingsPopups(), .. ContestPopups()]));
 
     static MenuBase[] MainRoadMenus() =>
     [
         new LobbyMenu_Main().Named(Menu_Main),
+        new LobbyMenu_Tower().Named(Menu_Tower),
     ];
 
     static MenuBase[] GrowthMenus() =>
@@ -29,8 +31,12 @@ public sealed partial class LobbyManager
     static PopupBase[] MainRoadPopups() =>
     [
         new PopupTeamFormation().Named(Popup_TeamFormation),
+        new PopupSelectHero().Named(Popup_SelectHero),
+        new PopupSelectHeroName().Named(Popup_SelectHeroName),
         new PopupIntro().Named(Popup_Intro),
         new PopupSenarioNewWorld().Named(Popup_SenarioNewWorld),
+        new PopupProfile().Named(Popup_Profile),
+        new PopupChangeName().Named(Popup_ChangeName),
     ];
 
     static PopupBase[] GrowthPopups() =>

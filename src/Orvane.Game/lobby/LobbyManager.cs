@@ -91,6 +91,7 @@ public sealed partial class LobbyManager : SceneController<LobbyManager.MENU_LIS
 
     void FadeFinish()
     {
+        (GetMenu(Menu_Main) as LobbyMenu_Main)?.Init();
         if (LobbyConfig.prev_menu == Menu_PVP && !ServerData.is_pvp)
             QuillDefines.Tell(CSV.Lobby_PVP_Status_Closed);
         else if (LobbyConfig.prev_menu != Menu_Main)
@@ -98,9 +99,17 @@ public sealed partial class LobbyManager : SceneController<LobbyManager.MENU_LIS
         LobbyConfig.prev_menu = Menu_Main;
     }
 
+    /// <summary>Sends a banned player back to the title, and says whether it did.</summary>
+    bool IsPlayerBan()
+    {
+        if (UserData.Instance.is_ban)
+            GoTitle(() => QuillDefines.Tell(CSV.Lobby_Player_Ban));
+        return UserData.Instance.is_ban;
+    }
+
     void OpenMenu(MENU_LIST menu)
     {
-        if (menu == currentMenu || GetMenu(menu) is not { } next)
+        if (IsPlayerBan() || menu == currentMenu || GetMenu(menu) is not { } next)
             return;
         next.Open();
         if (menu != Menu_Main)

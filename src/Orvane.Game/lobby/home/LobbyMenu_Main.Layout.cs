@@ -9,20 +9,25 @@ public sealed partial class LobbyMenu_Main
         go_rain = Weather.Rain(),
         go_snow = Weather.Snow(),
         Stack().Sized(Stage.Width, 170).Skinned(Skins.Shade).Rotated(180).Pin(Anchor.Bottom),
-        btn_tower = TowerButton(),
+        BottomBar(),
         Row(Space.S,
             btn_option = RoundButton("hub_option"),
-            btn_profile = RoundButton("hub_profile"),
+            btn_profile = RoundButton("hub_profile").With(new NewAlert(NewAlert.KIND.REQUIRE_LOGIN)),
             btn_achievement = RoundButton("hub_achievement"),
             btn_share = RoundButton("ui_share")).Pin(Anchor.TopLeft, Space.L, -Space.M + 2),
         new GemUI(GOLD, GEM, KEY),
         Column(Space.M,
-            btn_mission = HubButton("hub_mission", "Home_Missions", 72),
-            btn_collection = HubButton("hub_collection", "Home_Collection", 72),
-            btn_dailybonus = HubButton("hub_daily", "Home_Daily", 72)).Pin(Anchor.TopLeft, Space.M, -110),
+            btn_mission = HubButton("hub_mission", "Home_Missions", 72).With(Dot(NewAlert.KIND.MISSION)),
+            btn_collection = HubButton("hub_collection", "Home_Collection", 72).With(Dot(NewAlert.KIND.COLLECTION)),
+            btn_dailybonus = HubButton("hub_daily", "Home_Daily", 72).With(Dot(NewAlert.KIND.DAILY))).Pin(Anchor.TopLeft, Space.M, -110),
         btn_vip = HubButton("hub_vip", "Home_Offer", 72)
             .With(Sparkles(Palette.Gold, 80, 70), lb_vip_time = Label(Text.Timer).Pin(Anchor.Bottom, 0, -24))
-            .Pin(Anchor.TopRight, -Space.M, -110),
+            .Pin(Anchor.TopRight, -Space.M, -110)).Hidden();
+
+    static NewAlert Dot(NewAlert.KIND kind) => new NewAlert(kind).Pin(Anchor.TopRight, -Space.L, -2);
+
+    BottomUI BottomBar() => new(
+        btn_tower = TowerButton(),
         Row(0,
             btn_hero = HubButton("hub_hero", "Home_Heroes"),
             btn_summon = HubButton("hub_summon", "Home_Summon"),
@@ -31,7 +36,7 @@ public sealed partial class LobbyMenu_Main
         Row(Space.L,
             btn_raid = HubButton("hub_raid", "Home_Raid"),
             btn_pvp = HubButton("hub_arena", "Home_Arena"),
-            btn_rank = HubButton("hub_ranking", "Home_Rankings")).Pin(Anchor.BottomRight, -Space.L, Space.M)).Hidden();
+            btn_rank = HubButton("hub_ranking", "Home_Rankings")).Pin(Anchor.BottomRight, -Space.L, Space.M));
 
     /// <summary>The gold button at the gate. The whole tower above it leads the same way.</summary>
     Button TowerButton()

@@ -28,6 +28,6 @@ public sealed class NewAlert(NewAlert.KIND kind) : Component
         KIND.DAILY => LobbyConfig.IsActiveDailyBonus(),
         KIND.MISSION => LobbyConfig.IsActiveMission(),
         KIND.COLLECTION => SettingsStore.Current.GetInt(CollectionKey) != CollectionSize,
-        _ => false,
+        _ => !PlayFabBase.Instance.IsPlatformLogin,
     });
 }

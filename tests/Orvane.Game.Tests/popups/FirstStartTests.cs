@@ -1,0 +1,62 @@
+namespace Orvane.Game.Tests;
+
+public class FirstStartTests
+{
+    [Fact]
+    public void A_new_player_picks_a_class_and_a_name_and_hears_the_story_with_no_way_around()
+    {
+        using var game = new GameDriver(new()).Reach(SceneName.SceneLobby);
+        game.Back().Tap("go_select").ExpectMessage(CSV.Lobby_SelectHero_Help).Tap("buttonOk");
+        game.Tap("tg_knight").Tap("tg_rogue").Tap("go_select", times: 2);
+        var hero = Assert.Single(game.Saved.unit_inventory);
+        Assert.Equal((3, hero.unique_no), (hero.index, game.Saved.team_tower[0]));
+
+        game.Back().Type("Wren").Press(Key.Enter);
+        Assert.Equal("Wren", game.Saved.display_name);
+
+        game.Back().Tap("btn_next");
+        Assert.Equal("Images/Senario/Rogue", ((Sprite)game.Find("img_left").Single()).Picture);
+        Assert.False(game.Shows("img_right"));
+        for (var page = 2; page <= 9; page++)
+        {
+            Assert.Equal(QuillDefines.GetLocalization($"S_1_{page}"), game.TextOf("Popup_Intro/lb_text"));
+            game.Tap("btn_next");
+        }
+        game.Settle();
+        Assert.Empty(LobbyManager.Instance!.OpenPopupList);
+        Assert.Equal("Wren", PlayFabBase.Instance.display_name);
+    }
+
+    [Fact]
+    public void A_name_is_one_visible_line_of_3_to_20_units()
+    {
+        using var game = new GameDriver(new()).Reach(SceneName.SceneLobby).Tap("tg_warrior").Tap("go_select");
+        foreach (var name in new[] { "", "Al", "    ", "Two\nlines", new string('W', 21), "🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊" })
+        {
+            game.Shell.Clipboard = name;
+            game.Press(Key.SelectAll).Press(Key.Paste).Tap("btn_change").ExpectMessage(CSV.Lobby_ChangeName_Fail).Tap("buttonOk");
+        }
+        Assert.Equal("", game.Saved.display_name);
+
+        game.Press(Key.SelectAll).Type("🦊塔WWWWWWWWWWWWWWWWW").Press(Key.Enter).Tap("btn_skip").Settle();
+        Assert.Equal(20, game.Saved.display_name.Length);
+    }
+
+    [Fact]
+    public void The_new_world_is_shown_before_its_story_and_the_back_key_cuts_nothing_short()
+    {
+        using var game = GameDriver.InLobby().Open(POPUP_LIST.Popup_SenarioNewWorld);
+        for (var second = 0; second < 5; second++)
+        {
+            Assert.False(game.Shows("btn_next"));
+            game.Back().Pass(1);
+        }
+        Assert.EndsWith("L_MAIN_2", ((Sprite)game.Find("spr_bg").Single()).Picture);
+        Assert.Equal(["NewWorld_1", "NewWorld_2", "NewWorld_3"], game.Sounds.Where(sound => sound.StartsWith("NewWorld")));
+
+        game.Tap("btn_next").Tap("btn_next");
+        Assert.Equal(3, game.TextOf("Popup_SenarioNewWorld/lb_text").Split('\n').Length);
+        game.Tap("btn_next").Settle();
+        Assert.Empty(LobbyManager.Instance!.OpenPopupList);
+    }
+}
