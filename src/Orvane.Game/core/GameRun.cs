@@ -43,6 +43,7 @@ public static class GameRun
         ServerData.ResetRun();
         LobbyConfig.ResetRun();
         GameConfig.ResetRun();
+        PVPConfig.ResetRun();
         PlayFabBase.ResetRun();
         PlayFabCenter.ResetRun();
     }

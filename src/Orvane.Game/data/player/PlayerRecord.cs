@@ -10,7 +10,7 @@ public abstract class PlayerRecord
     /// <summary>The cards that open the second tower.</summary>
     public const int FullCardBook = 100;
 
-    const int ArenaSlots = 4, EquipmentSlots = 7, JewelSlots = 2;
+    public const int ArenaSlots = 4, EquipmentSlots = 7, JewelSlots = 2;
 
     public string display_name = "", locale = "", device = "";
 

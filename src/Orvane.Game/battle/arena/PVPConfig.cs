@@ -1,0 +1,41 @@
+namespace Orvane.Game;
+
+/// <summary>The state of an arena fight, and what the lobby hands over for it. None of it is saved.</summary>
+public static class PVPConfig
+{
+    /// <summary>Seconds until the tickets come back.</summary>
+    public const float ticket_charge_time = 86400;
+
+    public const string music_name = "PVP";
+
+    public static bool is_victory;
+
+    /// <summary>The standing that the arena menu last learned. It prices both the booked loss and its refund, so a fight leaves it alone.</summary>
+    public static int pvp_rank, pvp_point;
+
+    public static UserData? EnemyData;
+
+    public static FightState Fight { get; private set; } = new();
+    public static ref bool is_play => ref Fight.is_play;
+    public static ref bool is_pause => ref Fight.is_pause;
+    public static ref bool is_battle => ref Fight.is_battle;
+    public static ref float game_speed => ref Fight.game_speed;
+
+    /// <summary>The grade whose points are at stake; null when the ladder has none for the standing.</summary>
+    public static PVPTable? Stakes => PVPTable.Find(pvp_rank, pvp_point);
+
+    public static void Init() => is_play = is_pause = is_victory = false;
+
+    public static UnitData GetMyTeamTotal() => GetTeamTotal(UserData.Instance, UserData.Instance.team_pvp);
+
+    /// <summary>A player's team with that player's equipment, as one fighter.</summary>
+    public static UnitData GetTeamTotal(UserData player, List<int> team) =>
+        UnitData.Sum(Heroes(player, team), EquipCenter.GetEquipTotal(player.equip_inventory, player.equip_list));
+
+    /// <summary>Who fights for an absent player: the arena team, or else the tower team; null when neither can.</summary>
+    public static List<int>? Defenders(UserData player) => Array.Find([player.team_pvp, player.team_tower], team => Heroes(player, team).hp > 0);
+
+    internal static void ResetRun() => (Fight, EnemyData, is_victory, pvp_rank, pvp_point) = (new(), null, false, 0, 0);
+
+    static UnitData Heroes(UserData player, List<int> team) => UnitData.Sum(UnitCenter.GetHeroTeamBase(player.unit_inventory, team));
+}
