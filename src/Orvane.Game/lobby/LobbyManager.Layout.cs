@@ -22,6 +22,8 @@ public sealed partial class LobbyManager
 
     static MenuBase[] GrowthMenus() =>
     [
+        new LobbyMenu_Summon().Named(Menu_Summon),
+        new LobbyMenu_Card().Named(Menu_Card),
     ];
 
     static MenuBase[] ContestMenus() =>
@@ -41,6 +43,9 @@ public sealed partial class LobbyManager
 
     static PopupBase[] GrowthPopups() =>
     [
+        new PopupSummon().Named(Popup_Summon),
+        new PopupPickEquipments().Named(Popup_PickEquipments),
+        new PopupCollectionBook().Named(Popup_CollectionBook),
     ];
 
     static PopupBase[] ShopPopups() =>

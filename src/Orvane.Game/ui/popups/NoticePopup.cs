@@ -57,6 +57,8 @@ public sealed partial class NoticePopup : Component
         buttonNo.SetActive(noticeInfo.type == TYPE.YesOrNo);
         buttonOk.SetActive(noticeInfo.type == TYPE.Confirm);
         box.SetActive(false);
+        // The box takes a frame to appear; a second click meanwhile must not reach what raised it.
+        Node.Blocks = true;
         After(Wait.Frame, Reveal);
     }
 
@@ -88,7 +90,7 @@ public sealed partial class NoticePopup : Component
 
     void Close()
     {
-        noticeInfo = null;
+        (noticeInfo, Node.Blocks) = (null, false);
         if (queueList.Count > 0)
             Show();
         else

@@ -1,0 +1,50 @@
+namespace Orvane.Game;
+
+/// <summary>The particles of the reveals. They are white, and tinted for what is being revealed.</summary>
+static class RevealLight
+{
+    /// <summary>Sparks drawn in to the centre.</summary>
+    public static readonly Emitter Gathering = new()
+    {
+        Picture = "Images/Fx/spark",
+        Rate = 70,
+        Life = 0.6f,
+        Radius = (240, 330),
+        Speed = (-480, -400),
+        Size = (20, 46),
+        EndScale = 0.4f,
+        FadeIn = 0.4f,
+        FadeOut = 0.15f,
+    };
+
+    /// <summary>Rings that close in, and a core that throbs.</summary>
+    public static readonly Emitter[] Charging =
+    [
+        new() { Picture = "Images/Fx/ring", Rate = 3.5f, Life = 0.6f, Size = 460, EndScale = 0.15f, FadeIn = 0.5f, FadeOut = 0.2f, Opacity = 0.7f },
+        new() { Picture = "Images/Fx/glow", Rate = 8, Life = 0.4f, Size = (140, 260), EndScale = 1.4f, FadeIn = 0.3f },
+    ];
+
+    public static readonly Emitter Lightning = new()
+    {
+        Picture = "Images/Fx/bolt",
+        Rate = 12,
+        Life = 0.14f,
+        Radius = (40, 130),
+        Size = (160, 260),
+        Angle = (0, 360),
+    };
+
+    /// <summary>The moment itself: a flash, a ring and a shower of stars.</summary>
+    public static readonly Emitter[] Burst =
+    [
+        new() { Picture = "Images/Fx/glow", Burst = 1, Life = 0.4f, Size = 560, EndScale = 1.4f, FadeOut = 0.9f },
+        new() { Picture = "Images/Fx/ring", Burst = 1, Life = 0.5f, Size = 160, EndScale = 4.5f, FadeOut = 0.8f },
+        new() { Picture = "Images/Fx/spark", Burst = 46, Life = (0.5f, 0.95f), Speed = (300, 1100), Drag = 3.5f, Gravity = 220, Size = (22, 58), EndScale = 0.3f, Spin = (-200, 200) },
+    ];
+
+    public static void Tint(Color color, params IEnumerable<ISceneObject> lights)
+    {
+        foreach (var node in lights.SelectMany(light => light.Node.Descendants()).Where(node => node.IsAdditive))
+            node.Tint = color;
+    }
+}
