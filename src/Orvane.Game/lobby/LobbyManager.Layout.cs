@@ -22,6 +22,8 @@ public sealed partial class LobbyManager
 
     static MenuBase[] GrowthMenus() =>
     [
+        new LobbyMenu_Hero().Named(Menu_Hero),
+        new LobbyMenu_Equipments().Named(Menu_Equipments),
         new LobbyMenu_Summon().Named(Menu_Summon),
         new LobbyMenu_Card().Named(Menu_Card),
     ];
@@ -43,6 +45,15 @@ public sealed partial class LobbyManager
 
     static PopupBase[] GrowthPopups() =>
     [
+        new PopupLevelUpHero().Named(Popup_LevelUpHero),
+        new PopupEvolutionHero().Named(Popup_EvolutionHero),
+        new PopupEvolution().Named(Popup_Evolution),
+        new PopupReturnHero().Named(Popup_ReturnHero),
+        new PopupSellHero().Named(Popup_SellHero),
+        new PopupEquipmentsInfo().Named(Popup_EquipmentsInfo),
+        new PopupEquipmentsUpgrade().Named(Popup_EquipmentsUpgrade),
+        new PopupEquipmentsUpgradeReact().Named(Popup_EquipmentsUpgradeReact),
+        new PopupSellEquipments().Named(Popup_SellEquipments),
         new PopupSummon().Named(Popup_Summon),
         new PopupPickEquipments().Named(Popup_PickEquipments),
         new PopupCollectionBook().Named(Popup_CollectionBook),

@@ -19,7 +19,7 @@ public sealed partial class LobbyMenu_Card
         Row(Space.M,
             Icon("hub_card", 52),
             Stack(bar_cards = Meter(Skins.GoldFill, 32), lb_card_count = Label(Text.Strong)).Grow(),
-            btn_sort = Button(Skins.PlainButton, Icon("ui_sort", 26), lb_sort = Label(Text.Button)).Compact().Wide(200)),
+            btn_sort = Stepper("ui_sort", out lb_sort, ClickSort).Wide(200)),
         Fact("ui_shield", CSV.Lobby_Card_Shield, lb_shield_count = Label(Text.Value).Colored(Palette.Gold)),
         Caption("Cards_Hint", Text.Quiet));
 

@@ -28,7 +28,7 @@ public sealed partial class LobbyMenu_Card : LobbyMenu
 
     protected override void OnCreate()
     {
-        (btn_sort.OnClick, btn_newworld.OnClick) = (ClickSort, ClickNewWorld);
+        btn_newworld.OnClick = ClickNewWorld;
         tg_tower_1.OnClick = tg_tower_2.OnClick = ClickTowerChange;
         (m_ListView.OnUpdateItem, m_ListView.OnGetItemCount) = (OnUpdateItem, () => list_data.Count);
     }
@@ -76,7 +76,6 @@ public sealed partial class LobbyMenu_Card : LobbyMenu
 
     void ClickSort()
     {
-        QuillDefines.PlaySFX(SFX_NAME.BlessAutoUP);
         sort_kind = sort_kind.Next();
         SettingScroll();
     }

@@ -10,5 +10,5 @@ public sealed partial class LobbyMenu_Summon
                 item_3 = new SummonListItem("summon_3", Palette.Violet)),
             Row(Space.L,
                 btn_free = GoldButton("Summon_Free", "hub_summon").AtLeast(340).With(Sparkles(Palette.Lamplight, 320, 50), RedDot()),
-                btn_upgradebag = Button(Skins.PlainButton, Icon("ui_bag"), lb_equip_count = Label(Text.Button), Icon("ui_plus", 22)).AtLeast(220))));
+                btn_upgradebag = BagButton(out lb_equip_count).AtLeast(220))));
 }

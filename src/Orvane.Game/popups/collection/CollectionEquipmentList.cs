@@ -27,8 +27,8 @@ public sealed class CollectionEquipmentList(Button back) : CollectionList<EquipD
     protected override Node Build() => Page(
         Column(Space.M, equip_ui = new EquipUI(180), lb_part = Label(Text.Heading), stats_ui = new StatsUI { Counts = true, ShowsCritical = true }),
         back,
-        Stepper("ui_shield", out lb_sort_part, () => part_sort_kind = part_sort_kind.Next()).Named("btn_all"),
-        Stepper("icon_star_gold", out lb_sort, () => sort_kind = sort_kind.Next()).Named("btn_sort"));
+        Filter("ui_shield", out lb_sort_part, () => part_sort_kind = part_sort_kind.Next()).Named("btn_all"),
+        Filter("icon_star_gold", out lb_sort, () => sort_kind = sort_kind.Next()).Named("btn_sort"));
 
     protected override IEnumerable<EquipData> Entries() => CSVData.EquipmentsList
         .Where(row => part_sort_kind == PART_SORT_KIND.ALL || row.Kind == part_sort_kind.ToString())

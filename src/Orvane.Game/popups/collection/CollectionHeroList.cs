@@ -13,23 +13,18 @@ public sealed class CollectionHeroList(Button back) : CollectionList<UnitData, U
     SORT_KIND sort_kind;
     CLASS_SORT_KIND class_sort_kind;
 
-    public override void OnLocalize()
-    {
-        lb_sort.Text = QuillDefines.GetLocalization(sort_kind == SORT_KIND.ALL ? CSV.Lobby_Sort_ShowAll : CSV.Lobby_Sort_HP + (sort_kind - SORT_KIND.HP));
-        lb_sort_class.Text = QuillDefines.GetLocalization(
-            class_sort_kind == CLASS_SORT_KIND.All ? CSV.Lobby_Sort_ShowAll : UnitUI.NameOf((UnitData.CLASS_KIND)(class_sort_kind - 1)));
-    }
+    public override void OnLocalize() => (lb_sort.Key, lb_sort_class.Key) = (ListOrder.KeyOf(sort_kind), ListOrder.KeyOf(class_sort_kind));
 
     protected override Node Build() => Page(
         Stack(Glow(Palette.Violet, 340).At(0, 110), slot_unit = new UnitUI(240) { Stands = true, statsUI = new() { Counts = true } }),
         back,
-        Stepper("ui_people", out lb_sort_class, () => class_sort_kind = class_sort_kind.Next()).Named("btn_class"),
-        Stepper("ui_sort", out lb_sort, () => sort_kind = sort_kind.Next()).Named("btn_sort"));
+        Filter("ui_people", out lb_sort_class, () => class_sort_kind = class_sort_kind.Next()).Named("btn_class"),
+        Filter("ui_sort", out lb_sort, () => sort_kind = sort_kind.Next()).Named("btn_sort"));
 
     protected override IEnumerable<UnitData> Entries() => CSVData.HeroList
-        .Where(row => class_sort_kind == CLASS_SORT_KIND.All || row.Class == class_sort_kind.ToString())
+        .Where(row => ListOrder.IsOfClass(row.Index, class_sort_kind))
         .Select(row => UnitCenter.GetUnitStats(new UnitData(level: 1, star: 1, row.Index)))
-        .OrderByDescending(hero => (SortKey(hero), hero.index));
+        .Sorted(sort_kind);
 
     protected override void OnUpdateItem(int index, UnitInventoryItem cell)
     {
@@ -41,13 +36,4 @@ public sealed class CollectionHeroList(Button back) : CollectionList<UnitData, U
     }
 
     protected override void ShowDetail(UnitData hero) => slot_unit.SetUnit(hero, stats: true, level: false, stars: false, className: true);
-
-    long SortKey(UnitData hero) => sort_kind switch
-    {
-        SORT_KIND.HP => hero.hp,
-        SORT_KIND.ATK => hero.attack,
-        SORT_KIND.SPD => hero.speed,
-        SORT_KIND.DEF => hero.defence,
-        _ => -hero.index,
-    };
 }

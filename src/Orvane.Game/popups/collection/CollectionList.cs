@@ -52,17 +52,7 @@ public abstract class CollectionList<TEntry, TCell>(Func<TCell> makeCell) : Comp
         Well(detail = shown.Node).Wide(350),
         Column(Space.M, Row(Space.M, buttons), m_ListView.Grow()).Grow()).Hidden();
 
-    protected Button Stepper(string icon, out Label caption, Action step)
-    {
-        var button = Button(Skins.PlainButton, Icon(icon, 26), caption = Label(Text.Button)).Compact().Grow();
-        button.OnClick = () =>
-        {
-            QuillDefines.PlaySFX(SFX_NAME.BlessAutoUP);
-            step();
-            SettingScroll(onlyRefresh: false);
-        };
-        return button;
-    }
+    protected Button Filter(string icon, out Label caption, Action step) => Stepper(icon, out caption, step + (() => SettingScroll(onlyRefresh: false))).Grow();
 
     protected override void OnFirstFrame()
     {

@@ -61,22 +61,15 @@ public abstract class PickReveal : PopupBase
         Seal();
         Sealed.Node.Position = default;
         Sealed.MoveY(RiseUnits, RiseSeconds);
-        Start(eff_1);
-        Start(eff_2);
+        eff_1.PlayFor(5);
+        eff_2.PlayFor(5);
         QuillDefines.PlaySFX(SFX_NAME.PickSecretCard);
         yield return Wait.Seconds(Suspense);
 
         eff_1.StopEmit();
         eff_2.StopEmit();
-        Start(eff_3);
+        eff_3.PlayFor(5);
         aura.SetActive(true);
         Unseal();
-    }
-
-    static void Start(EffectObject effect)
-    {
-        effect.SetActive(true);
-        effect.liveTime = 5;
-        effect.Play();
     }
 }

@@ -34,6 +34,20 @@ static class RevealLight
         Angle = (0, 360),
     };
 
+    /// <summary>Sparks that rise from a figure.</summary>
+    public static readonly Emitter Embers = new()
+    {
+        Picture = "Images/Fx/spark",
+        Rate = 22,
+        Life = (0.5f, 0.9f),
+        X = (-100, 100),
+        Y = (-130, 0),
+        Direction = 90,
+        Speed = (140, 300),
+        Size = (16, 40),
+        FadeIn = 0.2f,
+    };
+
     /// <summary>The moment itself: a flash, a ring and a shower of stars.</summary>
     public static readonly Emitter[] Burst =
     [
@@ -41,6 +55,15 @@ static class RevealLight
         new() { Picture = "Images/Fx/ring", Burst = 1, Life = 0.5f, Size = 160, EndScale = 4.5f, FadeOut = 0.8f },
         new() { Picture = "Images/Fx/spark", Burst = 46, Life = (0.5f, 0.95f), Speed = (300, 1100), Drag = 3.5f, Gravity = 220, Size = (22, 58), EndScale = 0.3f, Spin = (-200, 200) },
     ];
+
+    /// <summary>Shows an effect from its start, and lets it emit for so many seconds.</summary>
+    public static void PlayFor(this EffectObject effect, float seconds)
+    {
+        effect.SetActive(false);
+        effect.SetActive(true);
+        effect.liveTime = seconds;
+        effect.Play();
+    }
 
     public static void Tint(Color color, params IEnumerable<ISceneObject> lights)
     {

@@ -32,12 +32,8 @@ public sealed partial class SummonHeroReact : Component
         EventManager.Broadcast(Background.EVENT.COLOR, Color.Black);
 
         eff_summon.ActionTimeFinish = FinishEffect;
-        foreach (var effect in new[] { eff_summon_bg, eff_summon })
-        {
-            effect.SetActive(true);
-            effect.liveTime = SummonSeconds;
-            effect.Play();
-        }
+        eff_summon.PlayFor(SummonSeconds);
+        eff_summon_bg.PlayFor(SummonSeconds);
         QuillDefines.PlaySFX(SFX_NAME.Summon);
         QuillDefines.PlaySFX(SFX_NAME.SummonElectric);
     }
@@ -68,9 +64,8 @@ public sealed partial class SummonHeroReact : Component
         arrival.SetActive(true);
         summon_unit.Punch(1, 0.2f);
         arrival.Shake(new(2 * summon_unit.unit_data!.star), 0.3f, vibrato: 24);
-        eff_result.SetActive(true);
+        eff_result.PlayFor(SummonSeconds);
         eff_result.Finish = FinishEffect;
-        eff_result.Play();
         EventManager.Broadcast(Background.EVENT.FADE_IN_LIGHT);
     }
 

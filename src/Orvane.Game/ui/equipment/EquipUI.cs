@@ -60,7 +60,13 @@ public sealed partial class EquipUI(float size) : Component
     }
 
     /// <summary>Opens the item's popup, which only the lobby has.</summary>
-    public void ShowDetail() => LobbyManager.Open(LobbyManager.POPUP_LIST.Popup_EquipmentsInfo);
+    public void ShowDetail()
+    {
+        if (LobbyManager.Instance == null || equip_data == null)
+            return;
+        LobbyManager.Open(LobbyManager.POPUP_LIST.Popup_EquipmentsInfo);
+        LobbyManager.Popup<PopupEquipmentsInfo>().SetEquip(equip_data, is_mine);
+    }
 
     protected override void OnFirstFrame() => btn_detail.OnClick = ShowDetail;
 }

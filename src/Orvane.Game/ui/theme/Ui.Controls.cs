@@ -20,6 +20,21 @@ public static partial class Ui
     public static Button Button(Skin skin, params IEnumerable<ISceneObject> content) =>
         new Button(Row(Space.S, content)).Padded(Space.M, 0).Tall(ButtonHeight).Skinned(skin);
 
+    /// <summary>A button that steps through the ways to sort or filter a list; its caption names the one in force.</summary>
+    public static Button Stepper(string icon, out Label caption, Action step)
+    {
+        var button = Button(Skins.PlainButton, Icon(icon, 26), caption = Label(Text.Button)).Compact();
+        button.OnClick = () =>
+        {
+            QuillDefines.PlaySFX(SFX_NAME.BlessAutoUP);
+            step();
+        };
+        return button;
+    }
+
+    /// <summary>Shows how full a bag is, and leads to a larger one.</summary>
+    public static Button BagButton(out Label count) => Button(Skins.PlainButton, Icon("ui_bag", 28), count = Label(Text.Button), Icon("ui_plus", 20));
+
     public static Button Compact(this Button button) => button.Tall(SmallestTarget);
 
     /// <summary>Makes anything clickable, without a look of its own.</summary>

@@ -38,6 +38,10 @@ public static partial class Ui
 
     public static Node Fact(string icon, TextKey caption, ISceneObject value) => Fact(icon, Caption(caption, Text.Quiet), value);
 
+    /// <summary>How a roll of the dice went, in large letters that pop up.</summary>
+    public static Label Verdict(bool success) =>
+        Caption(success ? "Growth_Success" : "Growth_Failure", Text.Banner).Colored(success ? Palette.Gold : Palette.Quiet).Entering(Clips.Pop);
+
     public static Node RedDot() => Stack().Sized(20).Skinned(Skins.Badge).Pin(Anchor.TopRight, 2, 2);
     public static Node Badge(Label word) => Stack(word).Padded(Space.S, 0).Tall(26).Skinned(Skins.Badge);
     public static Node NewBadge() => Badge(Caption("Badge_New", Text.Small)).Pin(Anchor.TopRight, 6, 8);

@@ -1,0 +1,63 @@
+namespace Orvane.Game;
+
+/// <summary>Four buttons, each of which parts with everything spare of one of the four lowest tiers, after a question.</summary>
+public abstract class BulkSale(CSV title, CSV nothingToSell, Reward.KIND paidIn) : PopupBase
+{
+    const int Tiers = 4;
+
+    readonly List<Button> btn_sell = [];
+    readonly List<Label> lb_sell = [], lb_spare = [];
+    Button btn_close = null!;
+
+    protected static UserData Player => UserData.Instance;
+
+    public override void OpenPopup()
+    {
+        base.OpenPopup();
+        UpdateUI();
+    }
+
+    /// <summary>Tiers count from 0.</summary>
+    protected abstract string CaptionOf(int tier);
+
+    protected abstract string QuestionOf(int tier);
+    protected abstract int CountSpare(int tier);
+
+    /// <summary>Sells and saves, and gives what it earned.</summary>
+    protected abstract long Sell(int tier);
+
+    protected override Node Layout()
+    {
+        lb_sell.AddRange(Enumerable.Range(0, Tiers).Select(_ => Label(Text.Value)));
+        lb_spare.AddRange(Enumerable.Range(0, Tiers).Select(_ => Label(Text.Value)));
+        return Window(title, 640, out btn_close,
+            Row(Space.L, Icon(IconOf(paidIn), 84).Bobbing(4), Paragraph($"Sale_{paidIn}", Text.Body).Left().Grow()).Padded(0, Space.S),
+            Column(Space.M, Repeat(Tiers, btn_sell, tier => Button(Skins.BlueButton, lb_sell[tier].Left().Grow(), Pill(Icon("ui_bag", 24), lb_spare[tier])).Tall(64))));
+    }
+
+    protected override void OnFirstFrame()
+    {
+        btn_close.OnClick = ClickClose;
+        foreach (var (tier, button) in btn_sell.Index())
+            button.OnClick = () => QuillDefines.Popup(NoticePopup.TYPE.YesOrNo, QuestionOf(tier))?.YesFunction = _ => Confirm(tier);
+    }
+
+    void UpdateUI()
+    {
+        for (var tier = 0; tier < Tiers; tier++)
+            (lb_sell[tier].Text, lb_spare[tier].Text) = (CaptionOf(tier), $"{CountSpare(tier)}");
+    }
+
+    void Confirm(int tier)
+    {
+        if (CountSpare(tier) == 0)
+        {
+            QuillDefines.Tell(nothingToSell);
+            return;
+        }
+        var earned = Sell(tier);
+        UpdateUI();
+        QuillDefines.PlaySFX(SFX_NAME.BlessAutoUP);
+        LobbyManager.ShowReward(paidIn, earned);
+    }
+}
