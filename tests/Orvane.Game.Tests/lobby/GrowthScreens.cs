@@ -1,0 +1,32 @@
+namespace Orvane.Game.Tests;
+
+public class GrowthScreens
+{
+    [Theory, EveryLanguage]
+    public void Heroes_and_equipment(Language language)
+    {
+        using var game = GameDriver.InLobby(Saves.Stocked, language);
+        game.Open(MENU_LIST.Menu_Hero).Inspect("Heroes").Tap("6").Inspect("Heroes_Selected");
+        game.Tap("go_level_up").Tap("btn_levelup").Inspect("LevelUp", settle: 0.3f).Back();
+        game.Tap("go_return").Inspect("ReturnHero").Back().Tap("btn_sellall").Inspect("SellHeroes").Back();
+
+        game.Open(MENU_LIST.Menu_Equipments).Inspect("Equipment").Tap("btn_sellall").Inspect("SellEquipment").Back();
+        game.Tap("slots[2]").Inspect("Equipment_Slot").Tap("slots[2]/btn_detail").Inspect("EquipmentInfo").Tap("btn_upgrade").Inspect("Upgrade");
+        (Rng.Source, game.Player.equip_inventory.Find(item => item.unique_no == game.Player.equip_list[2])!.level) =
+            (new LoadedDice(high: false), CSVData.EquipmentsLevelList[^2].Level);
+        LobbyManager.Popup<PopupEquipmentsUpgrade>().SetEquipments(game.Player.equip_list[2]);
+        game.Tap("btn_upgrade").Inspect("Upgrade_Result", settle: 2.6f).Tap("btn_ok").Inspect("Upgrade_Top");
+    }
+
+    [Theory, EveryLanguage]
+    public void Evolution_and_empty_bags(Language language)
+    {
+        using var game = GrowthTests.ReadyToEvolve(attempts: 2, language).Inspect("Evolve");
+        Rng.Source = new LoadedDice(high: true);
+        game.Tap("btn_evolution").Inspect("Evolution_Merging", settle: 0.9f).Inspect("Evolution_Failure", settle: 3).Tap("btn_ok").Back();
+        game.Tap("go_level_up").Inspect("LevelUp_Cap").Back().Tap("go_evolution").Tap("Popup_TeamFormation/0");
+        Rng.Source = new LoadedDice(high: false);
+        game.Tap("btn_evolution").Inspect("Evolution_Success", settle: 4).Tap("btn_ok");
+        game.Tap("btn_class", times: 4).Inspect("Heroes_Empty").Open(MENU_LIST.Menu_Equipments).Inspect("Equipment_Empty");
+    }
+}
