@@ -42,7 +42,8 @@ sealed unsafe class WindowEvents(Window window)
     InputEvent? Translate(SDL_Event e) => e.Type switch
     {
         SDL_EVENT_MOUSE_MOTION => new InputEvent.Move(window.ToStage(e.motion.x, e.motion.y)),
-        SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT => new InputEvent.Down(window.ToStage(e.button.x, e.button.y)),
+        SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            new InputEvent.Down(window.ToStage(e.button.x, e.button.y), IsDouble: e.button.clicks == 2),
         SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT => new InputEvent.Up(window.ToStage(e.button.x, e.button.y)),
         SDL_EVENT_MOUSE_WHEEL => new InputEvent.Wheel(e.wheel.y - e.wheel.x),
         SDL_EVENT_KEY_DOWN when Meaning(e.key) is { } key => new InputEvent.Press(key),

@@ -6,7 +6,7 @@ public static class Input
     static readonly Queue<InputEvent> Pending = [];
     static readonly Vector2 Away = new(Stage.Width * 2);
     static Vector2 pointer, pressedAt;
-    static Node? dragging;
+    static Node? dragging, lastPressed;
 
     /// <summary>While false, no widget of the game hears the pointer or the keyboard.</summary>
     public static bool Enabled { get; set; } = true;
@@ -53,7 +53,7 @@ public static class Input
     {
         Pending.Clear();
         (Enabled, DragThreshold, BackPressed, pointer) = (true, 10, false, Away);
-        Hovered = Pressed = dragging = Focused = null;
+        Hovered = Pressed = dragging = lastPressed = Focused = null;
     }
 
     /// <summary>The focused field, unless input is locked or something lies over it.</summary>
@@ -64,7 +64,7 @@ public static class Input
         switch (input)
         {
             case InputEvent.Move move: MoveTo(move.Point); break;
-            case InputEvent.Down down: (Pressed, pressedAt, pointer) = (NodeAt(down.Point), down.Point, down.Point); break;
+            case InputEvent.Down down: Press(down); break;
             case InputEvent.Up up: Release(up.Point); break;
             case InputEvent.Wheel wheel: (DragTarget(NodeAt(pointer)) as ScrollView)?.Wheel(wheel.Notches); break;
             case InputEvent.Press { Key: Key.Back }: PressBack(); break;
@@ -72,6 +72,13 @@ public static class Input
             case InputEvent.Type typed: Typing?.Type(typed.Text); break;
             case InputEvent.Compose composed: Typing?.Compose(composed.Text); break;
         }
+    }
+
+    static void Press(InputEvent.Down down)
+    {
+        var node = NodeAt(pressedAt = pointer = down.Point);
+        // The second half of a double click is not meant for whatever the first half has uncovered.
+        (Pressed, lastPressed) = (down.IsDouble && node != lastPressed ? null : node, node);
     }
 
     static void MoveTo(Vector2 point)

@@ -7,7 +7,10 @@ public enum Key { Back, Enter, Backspace, Delete, Left, Right, Home, End, Paste,
 public abstract record InputEvent
 {
     public sealed record Move(Vector2 Point) : InputEvent;
-    public sealed record Down(Vector2 Point) : InputEvent;
+
+    /// <param name="IsDouble">Whether this is the second press of a double click.</param>
+    public sealed record Down(Vector2 Point, bool IsDouble = false) : InputEvent;
+
     public sealed record Up(Vector2 Point) : InputEvent;
 
     /// <summary>Positive notches turn away from the player.</summary>

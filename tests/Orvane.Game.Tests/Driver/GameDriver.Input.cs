@@ -22,7 +22,7 @@ public sealed partial class GameDriver
     {
         Until(() => IsReachable(target.Node), 15, $"{target.Node} to be clickable");
         for (var click = 0; click < times; click++)
-            Post(new InputEvent.Down(target.Node.WorldPosition), new InputEvent.Up(target.Node.WorldPosition));
+            Post(new InputEvent.Down(target.Node.WorldPosition, IsDouble: click == 1), new InputEvent.Up(target.Node.WorldPosition));
         return Step(3);
     }
 

@@ -20,6 +20,8 @@ public static class ScreenSweep
     /// <param name="settle">Seconds to let entrances finish first.</param>
     public static GameDriver Inspect(this GameDriver game, string name, float settle = 0.5f)
     {
+        // A button under the pointer swells a little over its neighbours.
+        Input.Post(new InputEvent.Move(new(Stage.Width)));
         game.Pass(settle);
         var language = GlobalOption.Instance.currentLanguage;
         if (Pictured.Contains(language))

@@ -10,6 +10,7 @@ public class CollectingScreens
         game.Tap("btn_main_page_1").Tap("btn_equipments").Inspect("Collection_Equipment").Back();
 
         game.Open(MENU_LIST.Menu_Summon).Inspect("Summon").Tap("btn_free").Inspect("Summon_Gathering", settle: 1.4f).Tap("btn_ok");
+        game.Open(MENU_LIST.Menu_Main);
         LobbyManager.Popup<PopupSummon>().SetSummonData([.. Enumerable.Range(2, 4).Select(star => new UnitData(1, star, star * 7))], Reward.KIND.GEM, 4);
         LobbyManager.Open(POPUP_LIST.Popup_Summon);
         game.Until(() => game.Shows("btn_ok")).Inspect("Summon_Several").Tap("btn_ok");

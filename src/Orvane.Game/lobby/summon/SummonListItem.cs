@@ -38,7 +38,7 @@ public sealed class SummonListItem(string picture, Color light) : Component
     static Node Odds(int stars, float percent) => Row(2,
         Label(Text.Small, $"{stars}").Colored(Palette.Gold),
         Icon("icon_star_gold", 20),
-        Label(Text.Quiet, $"{percent:0.#}%").Right().Grow()).Padded(Space.M, 0);
+        Label(Text.Quiet, $"{percent:0.#}%").Left().Padded(Space.XS, 0).Grow()).Padded(Space.XL, 0, 0, 0);
 
     void ClickBuy()
     {

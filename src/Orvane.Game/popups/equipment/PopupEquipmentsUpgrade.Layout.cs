@@ -5,7 +5,7 @@ public sealed partial class PopupEquipmentsUpgrade
     protected override Node Layout() => Window("Equipment_Upgrade", 780, out btn_close,
         Row(Space.XL,
             Stack(Glow(Palette.Gold, 340), equip_ui = new EquipUI(190).Bobbing(4)).Wide(210),
-            Well(lb_upinfo = Paragraph(Text.Value).Grow()).Grow()).Tall(200),
+            Well(lb_upinfo = Paragraph(Text.BigValue).Colored(Palette.Text).Grow()).Grow()).Tall(200),
         go_upgrade = Column(Space.M,
             Fact("icon_star_white", "Growth_Chance", lb_chance = Label(Text.BigValue)).Tall(54),
             Paragraph("Equipment_Risk", Text.Quiet),

@@ -74,7 +74,7 @@ public static class Skins
     public static readonly Skin TintedFrame = Frame([White, Hex(0xa8a0c0)]), TintedGround = Ground(Hex(0x8f8aa8), Hex(0x1c1830));
 
     public static readonly Skin Selection = new(0, 14, pen => pen.Inset(-2).Outline(16, 10, Palette.Magic.WithAlpha(0.3f)).Outline(16, 4.5f, Hex(0xd8fcff), Palette.Magic));
-    public static readonly Skin EmptySlot = new(16, 2, pen => pen.Fill(14, Palette.Night.WithAlpha(0.72f)).Outline(14, 2, Palette.Edge));
+    public static readonly Skin EmptySlot = new(16, 2, pen => pen.Fill(14, Palette.Night.WithAlpha(0.88f)).Outline(14, 2, Palette.Edge));
 
     /// <summary>What a portrait stands on, in the order of the classes.</summary>
     public static readonly Skin[] ClassGrounds =
