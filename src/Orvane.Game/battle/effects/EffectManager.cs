@@ -19,6 +19,9 @@ public sealed class EffectManager : Component
 
     public static EffectManager Instance { get; private set; } = null!;
 
+    /// <summary>How fast what is only for the eye moves. At the full battle speed a hit would last one frame; at 1, hits would pile up.</summary>
+    public static float Pace => MathF.Sqrt(Math.Max(1, Defines.gameTime));
+
     /// <summary>Confetti from a button, in front of it.</summary>
     public static void Celebrate(Node button)
     {
@@ -43,8 +46,7 @@ public sealed class EffectManager : Component
         if (isPreload)
             effect.liveTime = PreloadLiveTime;
         effect.Finish = FinishEffect;
-        // At full battle speed a hit would last a single frame; at normal speed the hits would pile up into a glare.
-        effect.SetPace(MathF.Sqrt(Math.Max(1, Defines.gameTime)));
+        effect.SetPace(Pace);
         effect.Play();
         effect.SetActive(true);
         return effect;

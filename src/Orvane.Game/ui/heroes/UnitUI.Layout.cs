@@ -5,6 +5,8 @@ public partial class UnitUI
     /// <summary>The part of a hero's picture that a frame shows.</summary>
     static readonly Crop Face = new(36 / 256f, 6 / 256f, 184 / 256f, 184 / 256f, Rounding: 0.09f);
 
+    protected virtual float StarSize => Math.Clamp(size * 0.17f, 16, 38);
+
     protected override Node Build()
     {
         var picture = Stands ? Figure() : Portrait();
@@ -12,7 +14,7 @@ public partial class UnitUI
         picture.Sized(size).With(
             go_select = Stack().Cover().Skinned(Skins.Selection).Hidden(),
             lb_level = Label(large ? Text.Value : Text.Small).Pin(Anchor.TopLeft, 6, -1),
-            go_stars = new StarRow(Math.Clamp(size * 0.17f, 16, 38)).Pin(Anchor.Bottom, 0, Stands ? -12 : -7));
+            go_stars = new StarRow(StarSize).Pin(Anchor.Bottom, 0, Stands ? -12 : -7));
         classLine = Row(Space.XS, classIcon = Icon(null, large ? 30 : 22), lb_class = Label(large ? Text.Heading : Text.Small));
         return DetailsBeside
             ? Row(Space.S, picture, Column(Space.XS, classLine, statsUI).Grow())

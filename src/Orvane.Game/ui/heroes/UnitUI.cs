@@ -5,9 +5,10 @@ namespace Orvane.Game;
 public partial class UnitUI(float size) : Component
 {
     protected Sprite spr_unit = null!;
+    protected Label lb_level = null!;
+    protected StarRow go_stars = null!;
 
-    Label lb_level = null!, lb_class = null!;
-    StarRow go_stars = null!;
+    Label lb_class = null!;
     Sprite classIcon = null!;
     Node go_select = null!, classLine = null!, ground = null!, frame = null!;
 

@@ -19,6 +19,8 @@ public static class Palette
         Magic = Color.Hex(0x6ff0ff),
         Violet = Color.Hex(0xb98cff),
         Health = Color.Hex(0xff9c8f),
+        LostHealth = Color.Hex(0x540000),
+        LostShield = Color.Hex(0x947000),
         Attack = Color.Hex(0x00ffff),
         Speed = Color.Hex(0xffd900),
         Defence = Color.Hex(0x52ff00),
