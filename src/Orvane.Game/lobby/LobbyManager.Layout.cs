@@ -30,6 +30,8 @@ public sealed partial class LobbyManager
 
     static MenuBase[] ContestMenus() =>
     [
+        new LobbyMenu_PVP().Named(Menu_PVP),
+        new LobbyMenu_PVPSelect().Named(Menu_PVPSelect),
     ];
 
     static PopupBase[] MainRoadPopups() =>
@@ -72,5 +74,7 @@ public sealed partial class LobbyManager
 
     static PopupBase[] ContestPopups() =>
     [
+        new PopupRankingReward().Named(Popup_RankingReward),
+        new PopupPVPGradeUp().Named(Popup_PVPGradeUp),
     ];
 }

@@ -25,4 +25,7 @@ public static class Palette
         Speed = Color.Hex(0xffd900),
         Defence = Color.Hex(0x52ff00),
         Veil = Color.Hex(0x0b0820).WithAlpha(0.62f);
+
+    /// <summary>The shine of the arena's grades, from master down to bronze.</summary>
+    public static readonly Color[] Metals = [Color.Hex(0xff7fb0), Magic, Color.Hex(0x9dffd9), Gold, Color.Hex(0xcfdcff), Color.Hex(0xf0a062)];
 }
