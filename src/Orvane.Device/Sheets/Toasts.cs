@@ -19,7 +19,7 @@ sealed class Toasts(Look look) : Component
             new Column(0,
                 new Label(look.Quiet) { Text = title, TextAnchor = Anchor.Left },
                 new Label(message.Length < 30 ? look.Heading : look.Strong) { Text = message, Wraps = true, TextAnchor = Anchor.Left }).Grow())
-            .Padded(Look.WideGap, Look.Gap + 2).Wide(500).Skinned(look.Highlight).Pin(Anchor.Top, 0, -Look.WideGap).Named("toast"));
+            .Padded(Look.WideGap, Look.Gap + 2).Wide(420).Skinned(look.Highlight).Pin(Anchor.TopLeft, Look.Gap, -Look.Gap).Named("toast"));
 
     protected override void OnFrame()
     {
