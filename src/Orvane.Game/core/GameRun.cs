@@ -54,6 +54,7 @@ public static class GameRun
         Scenes.Register(PersistentScene, BuildServices);
         Scenes.Register(nameof(SceneName.SceneTitle), () => new SceneTitle());
         Scenes.Register(nameof(SceneName.SceneLobby), () => new SceneLobby());
+        Scenes.Register(nameof(SceneName.ScenePVP), () => new ScenePVP());
         Scenes.Register(nameof(SceneName.SceneBlank), () => new SceneBlank());
     }
 
