@@ -26,6 +26,7 @@ public abstract partial class TeamUI
     /// <summary>Turns the figures to the right (1) or to the left (-1), and stands the side opposite.</summary>
     public TeamUI Facing(float direction)
     {
+        facing = direction;
         Array.ForEach(slots, slot => slot.Facing = direction);
         return this.At(-direction * 350, -80);
     }

@@ -12,8 +12,11 @@ public abstract partial class TeamUI(FightState fight, params BattleUnitUI[] slo
     /// <summary>The share of its way that the trailing bar closes per battle second.</summary>
     const float TrailPace = 5;
 
-    /// <summary>Successive numbers take turns in these lanes, so that ten hits a second can still be read.</summary>
-    static readonly Vector2[] Lanes = [new(0, 0), new(-125, 30), new(125, 15)];
+    /// <summary>How far a number must have travelled for the next to follow in its lane.</summary>
+    const float NumberSpacing = 45;
+
+    /// <summary>Hits in quick succession take turns in these lanes, counted towards the other side, so that they can still be read.</summary>
+    static readonly float[] Lanes = [0, 180, -150];
 
     public Action? ActionDeath;
     public Action<AttackData>? ActionAttack;
@@ -21,7 +24,8 @@ public abstract partial class TeamUI(FightState fight, params BattleUnitUI[] slo
     protected readonly BattleUnitUI[] slots = slots;
 
     Action<DamageItem>? removeDamageUI;
-    float attack_speed = 1, attack_speed_time;
+    Node? lastNumber;
+    float attack_speed = 1, attack_speed_time, facing = 1;
     int lane;
 
     public KIND team_kind { get; private set; }
@@ -167,8 +171,9 @@ public abstract partial class TeamUI(FightState fight, params BattleUnitUI[] slo
 
     void MakeDamageUI(int damage, bool is_critical)
     {
+        lane = lastNumber is { Active: true, Position.Y: > -NumberSpacing and < NumberSpacing } ? (lane + 1) % Lanes.Length : 0;
         var number = pool_damage.GetObject();
-        (number.Node.Position, number.Node.Nudge) = (Vector2.Zero, Lanes[lane = (lane + 1) % Lanes.Length]);
+        (lastNumber, number.Node.Position, number.Node.Nudge) = (number.Node, Vector2.Zero, new(Lanes[lane] * facing, 0));
         (number.end_y, number.ActionFinish) = (Math.Abs(DamageTravel), removeDamageUI ??= pool_damage.DeActive);
         number.Play(damage, is_critical, rising: DamageTravel > 0);
     }

@@ -28,7 +28,7 @@ public sealed class PopupPause : PopupBase
         ActionPause?.Invoke(true);
     }
 
-    protected override void OnFirstFrame()
+    protected override void OnCreate()
     {
         (btn_music.OnClick, btn_sound.OnClick) = (ClickMusic, ClickSound);
         (btn_exit.OnClick, btn_resume.OnClick, btn_close.OnClick) = (ClickExit, ClickContinue, ClickContinue);

@@ -20,7 +20,7 @@ public static class Text
     public static readonly TextStyle Diagnostic = new(10, Color.White);
 
     /// <summary>Damage numbers. The red one is edged in light, since its target flashes red too.</summary>
-    public static readonly TextStyle Hit = new(34, Color.Red, Typeface.Bold, 3, Palette.Text), CriticalHit = new(38, Palette.Speed, Typeface.Bold, 4, Palette.Ink);
+    public static readonly TextStyle Hit = new(32, Color.Red, Typeface.Bold, 3, Palette.Text), CriticalHit = new(32, Palette.Speed, Typeface.Bold, 4, Palette.Ink);
 
     /// <summary>One word across the whole stage.</summary>
     public static readonly TextStyle Shout = new(110, Palette.Gold, Typeface.Serif, 7, Palette.Ink);

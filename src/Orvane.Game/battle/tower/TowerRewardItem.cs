@@ -1,0 +1,38 @@
+namespace Orvane.Game;
+
+/// <summary>The gold or the keys of a won floor, springing up between the two sides.</summary>
+public sealed class TowerRewardItem : Component
+{
+    static readonly AnimationClip SpringUp = new(0.5f, (node, time) =>
+    {
+        node.Swell = new(0.3f + 0.7f * Ease.OutBack.Between(0, 0.25f, time));
+        node.Nudge = new(0, 50 * Ease.OutCubic.Between(0, 0.5f, time));
+    });
+
+    /// <summary>Runs when the animation ends, which the pause does not hold back.</summary>
+    public Action<TowerRewardItem>? ActionFinish;
+
+    readonly AnimationPlayer anim_gold = new(SpringUp), anim_key = new(SpringUp);
+    Node go_gold = null!, go_key = null!;
+    Label lb_gold_reward = null!, lb_key_reward = null!;
+
+    public void Play(Reward.KIND kind, int count)
+    {
+        var isKey = kind == Reward.KIND.KEY;
+        go_gold.SetActive(!isKey);
+        go_key.SetActive(isKey);
+        QuillDefines.PlaySFX(isKey ? SFX_NAME.RewardKey : SFX_NAME.RewardGold);
+        if (isKey)
+            lb_key_reward.Text = $"X{count}";
+        else
+            lb_gold_reward.Text = $"{count:#,##0}g";
+        (isKey ? anim_key : anim_gold).Play(() => ActionFinish?.Invoke(this));
+    }
+
+    protected override Node Build() => Stack(
+        go_gold = Prize(Glow(Palette.Gold, 260), Icon("icon_gold", 84), lb_gold_reward = Label(Text.Banner)).Carrying(anim_gold),
+        go_key = Prize(Rays(Palette.Gold, 440), Icon("icon_key", 130), lb_key_reward = Label(Text.Banner)).Carrying(anim_key)).At(0, 0);
+
+    static Node Prize(Sprite light, Sprite icon, Label amount) =>
+        Column(Space.XS, light, icon, Stack(amount).Padded(Space.L, 0).Tall(76).Skinned(Skins.Panel)).At(0, -40);
+}
