@@ -40,7 +40,7 @@ public abstract class ClimbResult : PopupBase
                 Earned("icon_key", "Climb_Keys", lb_key = Label(Text.BigValue)),
                 Earned("ui_skull", "Climb_Kills", lb_kills = Label(Text.BigValue).Colored(Palette.Text))).Grow()),
         .. extra,
-        Stack(btn_close = GoldButton("Climb_Collect").Wide(320)).Tall(60),
+        btn_close = GoldButton("Climb_Collect").Wide(320),
     ]);
 
     protected override void OnCreate() => btn_close.OnClick = ClickClose;

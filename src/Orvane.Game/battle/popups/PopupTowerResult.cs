@@ -31,7 +31,8 @@ public sealed class PopupTowerResult : ClimbResult
             btn_secret_book = Clickable(Glow(Palette.Violet, 260), Icon("secret_book", 130).Bobbing(4), Sparkles(Palette.Magic, 160, 120)),
             Column(Space.S,
                 Caption("Climb_CardFound", Text.Heading),
-                go_touch_tip = Amount("ui_hand", Caption("Climb_OpenBook", Text.Timer)).Glimmering(0.6f, 1, 1.2f)).Align(Anchor.Center))
+                go_touch_tip = Amount("ui_hand", Caption("Climb_OpenBook", Text.Timer)).Glimmering(0.6f, 1, 1.2f)).Align(Anchor.Center),
+            Icon("hub_card", 100))
             .Padded(Space.M, 0).Tall(140).Skinned(Skins.ChosenTile));
 
     protected override void OnCreate()
