@@ -20,10 +20,12 @@ public sealed class DesktopGame : IDisposable
     readonly Speaker speaker;
     readonly PosixSignalRegistration[] signals;
     long lastFrame, nextFrame;
+    volatile bool isSignalled;
 
     public DesktopGame(LaunchOptions options)
     {
         profile = new(options.Profile);
+        signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
         var tables = Task.Run(CSVData.LoadDataAll);
         window = new("Orvane", "Images/Title/icon");
         events = new(window);
@@ -38,13 +40,12 @@ public sealed class DesktopGame : IDisposable
         };
         GameRun.Start(host, profile.Folder, loginKey => new(Connect(options.Server), loginKey));
         speaker = new(Audio.Mixer);
-        signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
         lastFrame = nextFrame = Stopwatch.GetTimestamp();
     }
 
     public void Run()
     {
-        while (!App.IsQuitting)
+        while (!App.IsQuitting && !isSignalled)
         {
             if (events.IsMinimised)
             {
@@ -94,9 +95,9 @@ public sealed class DesktopGame : IDisposable
     ITransport Connect(Uri? server) => server != null ? new HttpTransport(server) : new BackendService(
         new SqliteDatabase(Path.Combine(profile.Folder, "backend.db")), Path.Combine(Assets.Root, "Backend", "title.json"), TimeProvider.System);
 
-    static void AskToQuit(PosixSignalContext signal)
+    void AskToQuit(PosixSignalContext signal)
     {
         signal.Cancel = true;
-        App.Quit();
+        isSignalled = true;
     }
 }
