@@ -89,6 +89,12 @@ public sealed class RealGame : IDisposable
         ExpectCleanExit();
     }
 
+    public void CloseWindow()
+    {
+        WindowManager.Close(Display, nint.Parse(Xdo("search", "--onlyvisible", "--name", "^Orvane$")));
+        ExpectCleanExit();
+    }
+
     public void Kill()
     {
         game!.Kill();
