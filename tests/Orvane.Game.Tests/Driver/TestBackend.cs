@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
 using Orvane.Backend;
 using Orvane.Protocol;
+using Orvane.Server;
 
 namespace Orvane.Game.Tests;
 
@@ -51,6 +53,9 @@ public sealed class TestBackend : IDisposable
 
     /// <summary>A game's way in, which it may dispose of without closing the backend.</summary>
     public ITransport Connect() => new Line(this);
+
+    /// <summary>Puts the backend behind a real HTTP server.</summary>
+    public Task<WebApplication> ServeAsync(string url) => BackendServer.StartAsync(service, url);
 
     public void Dispose() => service.Dispose();
 

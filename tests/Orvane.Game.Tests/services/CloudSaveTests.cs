@@ -1,0 +1,129 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Time.Testing;
+using Orvane.Protocol;
+
+namespace Orvane.Game.Tests;
+
+public sealed class CloudSaveTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("orvane-");
+    readonly TestBackend shared;
+
+    public CloudSaveTests() => shared = new(folder.FullName, new FakeTimeProvider(new(2026, 3, 4, 12, 0, 0, TimeSpan.Zero)));
+
+    public void Dispose()
+    {
+        shared.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Only_a_newer_save_is_uploaded_and_every_hundredth_is_backed_up()
+    {
+        using var game = GameDriver.InLobby();
+        foreach (var (version, point, cloud, backup) in new[]
+        {
+            (99, "Summon", 99, 0), (100, "Summon", 100, 100), (101, "Summon", 101, 100), (101, "Summon", 101, 100), (50, "Summon", 101, 100),
+            (200, UserData.LocalOnly, 101, 100), (200, "Summon", 200, 200),
+        })
+        {
+            var (previous, gem) = (game.Cloud!, ++game.Player.gem);
+            game.Player.save_version = version - 1;
+            game.Player.Save(point);
+            Assert.Equal((cloud, cloud > previous.save_version ? gem : previous.gem), (game.Cloud!.save_version, game.Cloud.gem));
+            SaveData.TryParse(game.Ask(new GetUserDataRequest()).Data.GetValueOrDefault("REAL_BACKUP")?.Value, out var kept);
+            Assert.Equal(backup, kept?.save_version ?? 0);
+        }
+    }
+
+    [Fact]
+    public void A_second_device_takes_the_save_over_on_its_first_start_and_the_first_is_stopped()
+    {
+        using var first = GameDriver.InLobby(new Setup { Backend = shared, Save = save => (save.gem, save.save_version) = (4321, 30) });
+        first.Quit();
+        using (var second = new GameDriver(new() { Backend = shared, Before = game => CopyIdentity(first, game) }).Reach(SceneName.SceneLobby).Sync())
+        {
+            Assert.Equal((4321, UniqueID.GetDeviceID()), (second.Player.gem, second.Cloud!.account));
+            Assert.NotEqual(0, Defines.gameTime);
+        }
+
+        // Starting unseen by the backend leaves the first device as if it had been running all along.
+        shared.IsDown = true;
+        first.Restart().Sync();
+        shared.IsDown = false;
+        first.Player.gem = 1;
+        first.Player.Save("Summon");
+        first.Player.Save("Summon");
+        var version = first.Player.save_version;
+        first.ExpectMessage(CSV.Base_Account_Already);
+        Assert.Equal((version - 4, 4321), (first.Saved.save_version, first.Cloud!.gem));
+
+        QuillDefines.Go(SceneName.SceneLobby);
+        first.Step(5).Reach(SceneName.SceneLobby).ExpectMessage(CSV.Base_Account_Already);
+        Assert.Equal(0, Defines.gameTime);
+        first.Tap("buttonOk");
+        Assert.True(App.IsQuitting);
+    }
+
+    [Fact]
+    public void A_reset_wipes_the_cloud_copy_and_keeps_the_rest_of_the_run_off_the_backend()
+    {
+        using var game = GameDriver.InLobby(save => save.gem = 50).Sync();
+        game.Player.Save("Summon");
+        game.Player.Reset();
+        game.Player.Load();
+        game.Player.Save("Summon");
+        Assert.Null(game.Cloud);
+        Assert.Equal(0, game.Restart().Player.gem);
+    }
+
+    [Fact]
+    public void A_save_made_just_before_quitting_still_reaches_the_backend()
+    {
+        using var game = GameDriver.InLobby().Sync();
+        game.Backend.Operations.Clear();
+        game.Player.Save("Summon");
+        game.Quit();
+        Assert.Equal(["GetUserData", "UpdateUserData"], game.Backend.Operations);
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public async Task Play_goes_on_while_a_real_server_is_away_and_the_next_save_catches_up(bool upAtStart)
+    {
+        var server = await shared.ServeAsync("http://127.0.0.1:0");
+        var address = new Uri(server.Urls.Single());
+        if (!upAtStart)
+            await server.DisposeAsync();
+        using var game = GameDriver.InLobby(new Setup { Server = address }).Sync();
+        Assert.Equal(upAtStart, PlayFabBase.Instance.IsLogin);
+        await server.DisposeAsync();
+        Earn(game, 1).Sync();
+
+        // Worse than a server that is down is one that takes the call and says nothing.
+        using (var silent = new TcpListener(IPAddress.Loopback, address.Port))
+        {
+            silent.Start();
+            game.WaitsForBackend = false;
+            Earn(game, 2).Pass(2);
+            Assert.False(GameRun.Backend.IsIdle);
+            Assert.Equal(2, game.Saved.gem);
+        }
+        game.WaitsForBackend = true;
+        game.Sync();
+
+        await using var back = await shared.ServeAsync(address.AbsoluteUri);
+        Assert.Equal(3, Earn(game, 3).Cloud!.gem);
+        Assert.False(NoticePopup.IsActive);
+    }
+
+    static GameDriver Earn(GameDriver game, int gems)
+    {
+        game.Player.gem = gems;
+        game.Player.Save("Summon");
+        return game;
+    }
+
+    static void CopyIdentity(GameDriver from, GameDriver to) =>
+        File.Copy(Path.Combine(from.Profile, "identity.json"), Path.Combine(to.Profile, "identity.json"));
+}
