@@ -10,7 +10,7 @@ sealed class ShareSheet(Look look, string caption, string message, byte[] png, s
     protected override ISceneObject Content() => Look.Window("Base_Share", 900,
     [
         new Row(WideGap,
-            new Node(new Sprite { Texture = preview }.Sized(448, 252)).Padded(Gap).Skinned(Look.Panel),
+            new Node(new Sprite { Texture = preview }.Sized(448, 252)).Padded(Gap).Wide(448 + 2 * Gap).Skinned(Look.Panel),
             new Column(Gap, Line(Look.Heading, caption), new Label(Look.Body) { Text = message, Wraps = true }.AtMostTall(220)).Grow()),
         new Column(2,
             Caption(Look.Quiet, "Device_SavedAs"),
