@@ -38,7 +38,14 @@ public sealed class DesktopGame : IDisposable
             SystemLanguage = SystemShell.Language(),
             WaitsForPictures = false,
         };
-        GameRun.Start(host, profile.Folder, loginKey => new(Connect(options.Server), loginKey));
+        try
+        {
+            GameRun.Start(host, profile.Folder, loginKey => new(Connect(options.Server), loginKey));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException(error.Message);
+        }
         speaker = new(Audio.Mixer);
         lastFrame = nextFrame = Stopwatch.GetTimestamp();
     }

@@ -5,9 +5,9 @@ namespace Orvane.Device;
 /// <summary>Something that the store sells; the price is written as the player sees it.</summary>
 public sealed record Product(string Sku, string Price, string Picture, Phrase Name)
 {
-    public decimal Amount =>
-        decimal.TryParse(string.Concat(Price.Where(letter => letter == '.' || char.IsAsciiDigit(letter))), CultureInfo.InvariantCulture, out var amount)
-            ? amount : 0;
+    public decimal Amount => decimal.TryParse(Digits, CultureInfo.InvariantCulture, out var amount) ? amount : 0;
+
+    string Digits => string.Concat(Price.Where(letter => letter == '.' || char.IsAsciiDigit(letter)));
 }
 
 /// <summary>A store that charges no money. A purchase is on disk before the game hears of it, and stays owned until it is consumed.</summary>

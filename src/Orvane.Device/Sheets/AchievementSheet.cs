@@ -10,7 +10,10 @@ sealed class AchievementSheet(Look look, IReadOnlyList<Achievement> achievements
         progress.Value = (float)unlocked / achievements.Count;
         return Look.Window("Device_Achievements", 1020,
         [
-            new Row(WideGap, new Sprite("Images/Common/hub_achievement").Sized(56), progress.Grow(), Line(Look.Figure, $"{unlocked} / {achievements.Count}")),
+            new Row(WideGap,
+                new Sprite("Images/Common/hub_achievement").Sized(56),
+                progress.Grow(),
+                Line(Look.Figure, $"{unlocked} / {achievements.Count}")),
             Look.Scroller(new(Axis.Vertical, new Grid(2, Gap + 2, achievements.Select(Entry)).Padded(4))).Tall(450),
         ]).With(Dismissing(Look.CloseButton()).Named("achievements_close").Pin(Anchor.TopRight, 14, 14));
     }

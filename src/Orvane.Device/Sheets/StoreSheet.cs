@@ -9,7 +9,7 @@ sealed class StoreSheet(Look look, Product product, Action<bool> answered) : She
         confirm.OnClick = () => Answer(true);
         return Look.Window("Device_Store", 620,
         [
-            new Node(Look.Shine(300), new Sprite(product.Picture).Sized(170).Bobbing(4)).Tall(190),
+            new Node(Look.Shine(360), new Sprite(product.Picture).Sized(210).Bobbing(4)).Tall(220),
             Line(Look.Heading, product.Name.ToString()),
             new Row(WideGap, Line(Look.Strong, $"[s]{product.Price}[/s]"), Caption(Look.Figure, "Device_Free")),
             new Row(WideGap,

@@ -41,6 +41,7 @@ public class DeviceScreens
     public void Title_with_a_backend_that_is_away()
     {
         using var game = new GameDriver(new() { Before = game => game.Backend.IsDown = true });
-        game.Until(() => NoticePopup.IsActive).Inspect("Title_LoginError", settle: 1);
+        game.Until(() => NoticePopup.IsActive).Inspect("Title_LoginError", settle: 1).Tap("buttonOk");
+        Assert.True(LoadingUI.isActive);
     }
 }

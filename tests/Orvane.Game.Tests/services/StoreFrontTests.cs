@@ -41,7 +41,7 @@ public class StoreFrontTests
         var atCrash = new Dictionary<string, string>();
         using (var doomed = new GameDriver(new() { Save = Saves.Newcomer }))
         {
-            EventManager.AddListener(PurchaseItemResult, (string _) =>
+            EventManager.AddListener(PurchaseItemResult, void (string _) =>
                 atCrash = Directory.GetFiles(doomed.Profile, "*.json").ToDictionary(file => Path.GetFileName(file), File.ReadAllText));
             Order(doomed.Reach(SceneName.SceneLobby)).Tap("store_confirm");
         }

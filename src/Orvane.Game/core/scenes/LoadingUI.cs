@@ -13,6 +13,7 @@ public sealed class LoadingUI : Component
 
     Node panel = null!, show = null!;
     float loading_time;
+    bool hasSpinner;
 
     public static bool isActive { get; private set; }
 
@@ -27,6 +28,7 @@ public sealed class LoadingUI : Component
         EventManager.AddListener(EVENT.SHOW, ShowLoadingUI);
         EventManager.AddListener(EVENT.ACTIVE, ActiveLoadingUI);
         EventManager.AddListener(EVENT.HIDE, HideLoadingUI);
+        Run(MakeWayForMessages());
     }
 
     protected override void OnFrame()
@@ -42,9 +44,19 @@ public sealed class LoadingUI : Component
     void ActiveLoadingUI() => Set(raised: true, spinner: false);
     void HideLoadingUI() => Set(raised: false, spinner: false);
 
+    // A message that comes during a wait must be readable and answerable; its own wall keeps the rest of the screen shut.
+    IEnumerable<Wait> MakeWayForMessages()
+    {
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            panel.SetActive(isActive && !(hasSpinner && NoticePopup.IsOnScreen));
+        }
+    }
+
     void Set(bool raised, bool spinner)
     {
-        (isActive, loading_time) = (raised, 0);
+        (isActive, hasSpinner, loading_time) = (raised, spinner, 0);
         show.SetActive(spinner);
         panel.SetActive(raised);
     }

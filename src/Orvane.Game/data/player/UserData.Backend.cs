@@ -16,9 +16,9 @@ public sealed partial class UserData
 
     public void UploadScore(QuillDefines.LEADER_BOARD board, int score)
     {
-        if (is_ban || Quill_Common.Instance.client_version < ServerData.version || score <= 0 || !is_privacy || !PlayFabBase.Instance.IsPlatformLogin)
-            return;
-        PlayFabBase.Instance.RequestUpdatePlayerStatistics(new(key: board.ToString(), score: score));
+        var isOutdated = Quill_Common.Instance.client_version < ServerData.version;
+        if (!is_ban && !isOutdated && score > 0 && is_privacy && PlayFabBase.Instance.IsPlatformLogin)
+            PlayFabBase.Instance.RequestUpdatePlayerStatistics(new(key: board.ToString(), score: score));
     }
 
     public void UploadPurchase() =>

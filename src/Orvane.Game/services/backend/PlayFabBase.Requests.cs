@@ -91,7 +91,10 @@ public abstract partial class PlayFabBase
     public void RequestGetTime() => Send(new GetTimeRequest(), ResponseGetTime);
 
     protected virtual void ResponseGetLeaderboard(LeaderboardResult result) => Broadcast(RESPONSE_EVENT.GetLeaderBoard);
-    protected virtual void ResponseGetLeaderboardForVersion(LeaderboardResult result) => Broadcast(RESPONSE_EVENT.GetLeaderBoardForVersion, result);
+
+    protected virtual void ResponseGetLeaderboardForVersion(LeaderboardResult result) =>
+        Broadcast(RESPONSE_EVENT.GetLeaderBoardForVersion, result);
+
     protected virtual void ResponseGetLeaderboardAroundPlayer(LeaderboardResult result) => Broadcast(RESPONSE_EVENT.GetLeaderBoardAround);
 
     protected virtual void ResponseGetLeaderboardAroundPlayerForVersion(LeaderboardResult result) =>
@@ -118,7 +121,9 @@ public abstract partial class PlayFabBase
 
     void WriteUserData(PlayFabUserData data, string value)
     {
-        if (!string.IsNullOrEmpty(data.key))
-            Send(new UpdateUserDataRequest(new() { [data.key] = value }, UserDataPermission.Public), _ => Broadcast(RESPONSE_EVENT.UpdateUserData, data));
+        if (string.IsNullOrEmpty(data.key))
+            return;
+        var request = new UpdateUserDataRequest(new() { [data.key] = value }, UserDataPermission.Public);
+        Send(request, _ => Broadcast(RESPONSE_EVENT.UpdateUserData, data));
     }
 }

@@ -12,8 +12,8 @@ static class DeviceSetup
 
     static readonly int[] Floors = [10, 100, 200, 300, 400, 500, 600, 700, 800, 900, 1000];
 
-    public static Handset Open(string profile) =>
-        new(profile, new(Look(), [.. Enum.GetValues<ACHIEVEMENT_KIND>().Select(Describe)], AppSettings.Current.StorePageUrl, AppSettings.Current.InstalledApps));
+    public static Handset Open(string profile) => new(profile, new(
+        Look(), [.. Enum.GetValues<ACHIEVEMENT_KIND>().Select(Describe)], AppSettings.Current.StorePageUrl, AppSettings.Current.InstalledApps));
 
     public static List<Product> Products() => CSVData.ShopCashList.ConvertAll(row => new Product(row.GetSKU(), row.Price, $"Images/Common/{row.Icon}",
         row.GetStore() == ShopCashTable.Store_KIND.Shop ? new("Product_Gems", Defines.ReplacePrice(row.ItemCount)) : new($"Product_{row.ID}")));

@@ -46,8 +46,8 @@ public sealed class Quill_Common : Component
 
     public void FinishVideo(bool is_finish) => Interlocked.Exchange(ref ActionFinishVideo, null)?.Invoke(is_finish);
 
-    public void SendMail() => SendMail($"[{GameName}]",
-        $"[Locale : {GlobalOption.Instance.selectLanguage}, Version : {client_version:G7}, OS : {App.Platform}, ID : {PlayFabBase.Instance.PlayFabId}]");
+    public void SendMail() => SendMail($"[{GameName}]", $"[Locale : {GlobalOption.Instance.selectLanguage}, Version : {client_version:G7}, "
+        + $"OS : {App.Platform}, ID : {PlayFabBase.Instance.PlayFabId}]");
 
     public void SendMail(string title, string body) => Device.Apps.ComposeMail(AppSettings.Current.SupportMail, title, body);
 

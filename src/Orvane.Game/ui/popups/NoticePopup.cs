@@ -16,6 +16,7 @@ public sealed partial class NoticePopup : Component
 
     public static NoticePopup? Instance { get => field is { IsDestroyed: false } ? field : null; private set; }
     public static bool IsActive => Instance?.noticeInfo != null;
+    public static bool IsOnScreen => Instance is { panel.Active: true };
 
     /// <summary>The request on screen.</summary>
     public NoticeInfo? noticeInfo { get; private set; }
