@@ -10,7 +10,7 @@ static class TextRaster
     static readonly SKTextBlobBuilder Builder = new();
     static readonly SKPaint Fill = new() { IsAntialias = true };
     static readonly SKPaint Stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
-    static readonly List<(SKTextBlob Blob, Color Color)> Runs = [];
+    static readonly List<(SKTextBlob Blob, Color Color, SKRect Strike)> Runs = [];
     static SKBitmap scratch = new(Texture.Format(1, 1));
     static SKCanvas canvas = new(scratch);
 
@@ -39,6 +39,8 @@ static class TextRaster
         {
             Fill.Color = run.Color.ToSkia();
             canvas.DrawText(run.Blob, 0, 0, Fill);
+            if (!run.Strike.IsEmpty)
+                canvas.DrawRect(run.Strike, Fill);
             run.Blob.Dispose();
         }
         Runs.Clear();
@@ -76,11 +78,8 @@ static class TextRaster
                 (run.Glyphs[i - start], run.Positions[i - start]) = (text.Letters[i].Glyph.Id, pen.X);
                 pen.X += text.Letters[i].Glyph.Advance * size;
             }
-            Runs.Add((Builder.Build()!, first.Color ?? color));
-            if (!first.Struck)
-                continue;
-            Fill.Color = Runs[^1].Color.ToSkia();
-            canvas.DrawRect(left, pen.Y - size * 0.36f, pen.X - left, size * 0.09f, Fill);
+            var strike = first.Struck ? SKRect.Create(left, pen.Y - size * 0.4f, pen.X - left, size * 0.1f) : SKRect.Empty;
+            Runs.Add((Builder.Build()!, first.Color ?? color, strike));
         }
     }
 }
