@@ -22,6 +22,9 @@ public sealed record AppSettings
     public required string StorePageUrl { get; init; }
     public required string SupportMail { get; init; }
 
+    /// <summary>The root of the cross-promotion partner's service, with its closing slash.</summary>
+    public required string PartnerServiceUrl { get; init; }
+
     /// <summary>The program of each app that counts as installed, by package id.</summary>
     public required Dictionary<string, string> InstalledApps { get; init; }
 

@@ -74,6 +74,7 @@ public static class GameRun
             new QuillAOS_Utility(),
             App.Platform == Platform.Android ? new Node(new QuillAOS_Purchase(), new QuillAOS_Mediation()) : new Node(),
             new Quill_WWW(),
+            new Quill_CPI(),
             new Quill_Camera(),
             new StorageWatch(),
             new LoadingUI(),

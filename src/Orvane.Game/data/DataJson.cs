@@ -11,6 +11,8 @@ namespace Orvane.Game;
 [JsonSerializable(typeof(PlayfabTitleNews))]
 [JsonSerializable(typeof(UserBanList))]
 [JsonSerializable(typeof(SpeicalShopItem))]
+[JsonSerializable(typeof(CPIAppList))]
+[JsonSerializable(typeof(TOCList))]
 [JsonSerializable(typeof(Dictionary<string, int>))]
 sealed partial class DataJson : JsonSerializerContext
 {

@@ -30,6 +30,12 @@ public static class LobbyConfig
 
     static LobbyConfig() => ResetRun();
 
+    public static bool HasDailyBonusLeft => UserData.Instance.daily_get_day <= daily_final_day;
+
+    /// <summary>Seconds until the next daily bonus; the first one has no wait.</summary>
+    public static double UntilDailyBonus =>
+        (UserData.Instance.daily_get_day == 1 ? 0 : DailyBonusWait) - (UserData.Instance.total_time - UserData.Instance.daily_get_time);
+
     public static void Init()
     {
         mod_count = 0;
@@ -41,12 +47,7 @@ public static class LobbyConfig
     }
 
     /// <summary>Whether a daily bonus is due. A day is 24 hours of the player's own clock, not a calendar day.</summary>
-    public static bool IsActiveDailyBonus()
-    {
-        var player = UserData.Instance;
-        var wait = player.daily_get_day == 1 ? 0 : DailyBonusWait;
-        return player.total_time - player.daily_get_time >= wait && player.daily_get_day <= daily_final_day;
-    }
+    public static bool IsActiveDailyBonus() => HasDailyBonusLeft && UntilDailyBonus <= 0;
 
     /// <summary>True when no mission is left unclaimed, also when there are none.</summary>
     public static bool IsActiveMission() => UserData.Instance.mission_list.TrueForAll(mission => mission.is_reward);

@@ -65,10 +65,23 @@ public sealed partial class LobbyManager
     [
         new PopupReward().Named(Popup_Reward),
         new PopupUpgradeBag().Named(Popup_UpgradeBag),
+        new PopupGoldShop().Named(Popup_GoldShop),
+        new PopupStoneShop().Named(Popup_StoneShop),
+        new PopupGemShop().Named(Popup_GemShop),
+        new PopupVIPPackage().Named(Popup_VIPPackage),
+        new PopupVVIPPackage().Named(Popup_VVIPPackage),
+        new PopupDailyBonus().Named(Popup_DailyBonus),
+        new PopupMission().Named(Popup_Mission),
+        new PopupCoupon().Named(Popup_Coupon),
+        new PopupVideo().Named(Popup_Video),
+        new PopupCPI().Named(Popup_CPI),
     ];
 
     static PopupBase[] SettingsPopups() =>
     [
+        new PopupOption().Named(Popup_Option),
+        new PopupLanguage().Named(Popup_Language),
+        new PopupRateUs().Named(Popup_RateUs),
         new PopupPrivacy().Named(Popup_Privacy),
     ];
 

@@ -69,6 +69,8 @@ public sealed partial class LobbyManager : SceneController<LobbyManager.MENU_LIS
         QuillDefines.AddNotification();
     }
 
+    protected override void OnFirstFrame() => InitPlayfab();
+
     protected override void OnApplicationQuit()
     {
         UserData.Instance.quit_time = Defines.GetTimeNow();

@@ -17,6 +17,8 @@ public sealed class PopupReward : PopupBase
     {
         icon.Picture = QuillDefines.GetResourceSprite(IconOf(reward.kind));
         lb_amount.Text = Defines.ReplacePrice(reward.reward_count);
+        // A popup that opens over a blur is not on screen until the next frame.
+        After(Wait.Until(() => root.Active), Celebrate);
         EventManager.Broadcast(GemUI.EVENT.UPDATE);
     }
 
@@ -31,4 +33,10 @@ public sealed class PopupReward : PopupBase
             Sparkles(Palette.Gold, 320, 170)).Tall(190),
         lb_amount = Label(Text.Banner),
         btn_ok = GoldButton(CSV.Base_OK).Wide(260).Align(Anchor.Center));
+
+    void Celebrate()
+    {
+        Stage.Layout();
+        EffectManager.Instance.Play(EffectManager.NAME.Confetti3DBlast2, icon.WorldPosition, btn_ok);
+    }
 }

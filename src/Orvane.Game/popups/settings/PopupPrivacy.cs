@@ -1,3 +1,5 @@
+using Orvane.Device;
+
 namespace Orvane.Game;
 
 /// <summary>Asks for consent before the first visit to the rankings or the arena.</summary>
@@ -8,7 +10,7 @@ public sealed class PopupPrivacy : PopupBase
 
     Button btn_close = null!, btn_ok = null!, btn_detail = null!;
 
-    protected override void OnFirstFrame() => (btn_close.OnClick, btn_ok.OnClick) = (ClickDecline, ClickAccept);
+    protected override void OnFirstFrame() => (btn_close.OnClick, btn_ok.OnClick, btn_detail.OnClick) = (ClickDecline, ClickAccept, ClickPolicy);
 
     protected override Node Layout() => Window("Privacy_Title", width: 680, out btn_close,
         Stack(Glow(Palette.Violet, 240), Icon("hub_ranking", 128).Bobbing()).Tall(136),
@@ -16,6 +18,9 @@ public sealed class PopupPrivacy : PopupBase
         Row(Space.L,
             btn_detail = BlueButton("Privacy_Policy", "ui_link").Grow(),
             btn_ok = GoldButton("Privacy_Accept").Grow()));
+
+    static void ClickPolicy() => Handset.Current.Apps.Browse(
+        GlobalOption.Instance.selectLanguage == GlobalOption.Language.Korean ? QuillDefines.privacyURL_kr : QuillDefines.privacyURL_en);
 
     void ClickAccept()
     {
