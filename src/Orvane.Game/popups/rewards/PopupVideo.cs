@@ -29,7 +29,7 @@ public sealed class PopupVideo : PopupBase
         lb_regen_time.Show(Player.video_time);
     }
 
-    protected override Node Layout() => Window(CSV.Base_FreeShop, width: 620, out btn_close,
+    protected override Node Layout() => Window(CSV.Base_FreeShop, width: 660, out btn_close,
         Row(Space.L,
             Icon("hub_video", 150).Bobbing(),
             Icon("ui_right", 44),
@@ -39,8 +39,7 @@ public sealed class PopupVideo : PopupBase
         Well(Paragraph("Video_Offer", Text.Body)),
         Stack(
             btn_video = GoldButton("Video_Watch", "ui_play"),
-            btn_regen = Button(Skins.PlainButton, Amount("ui_clock", lb_regen_time = new(Text.Value, WaitLeft)))).Wide(320).Align(Anchor.Center))
-        .UnderCurrencies(Reward.KIND.GEM);
+            btn_regen = Button(Skins.PlainButton, Amount("ui_clock", lb_regen_time = new(Text.Value, WaitLeft)))).Wide(320).Align(Anchor.Center));
 
     static string WaitLeft(TimeSpan left) => left.TotalHours >= 1 ? TimeLabel.Clock(left) : Defines.Countdown(left.TotalSeconds);
 

@@ -12,7 +12,7 @@ public sealed class PopupPrivacy : PopupBase
 
     protected override void OnFirstFrame() => (btn_close.OnClick, btn_ok.OnClick, btn_detail.OnClick) = (ClickDecline, ClickAccept, ClickPolicy);
 
-    protected override Node Layout() => Window("Privacy_Title", width: 680, out btn_close,
+    protected override Node Layout() => Window("Privacy_Title", width: 620, out btn_close,
         Stack(Glow(Palette.Violet, 240), Icon("hub_ranking", 128).Bobbing()).Tall(136),
         Well(Paragraph("Privacy_Text", Text.Message)),
         Row(Space.L,

@@ -39,7 +39,10 @@ public sealed class PopupRateUs : PopupBase
     {
         star = count;
         foreach (var (index, picture) in stars.Index())
+        {
             picture.Picture = QuillDefines.GetResourceSprite(index < star ? "icon_star_gold" : "icon_star_white");
+            picture.Alpha = index < star ? 1 : 0.45f;
+        }
     }
 
     void ClickRate()

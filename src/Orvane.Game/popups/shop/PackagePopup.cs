@@ -21,7 +21,8 @@ public abstract partial class PackagePopup(PackageTable.ID_KIND kind) : PopupBas
         if ((table_vip = CSVData.PackageList.Find(row => row.GetID() == kind)) is not { } package)
             return;
         (lb_gem.Text, lb_gold.Text) = (Defines.ReplacePrice(package.Gem), Defines.ReplacePrice(package.Gold));
-        (lb_price.Text, lb_price_default.Text, lb_price_off.Text) = (package.Price, $"[s]{package.Price_Original}[/s]", package.Price_Off);
+        (lb_price.Text, lb_price_default.Text) = (package.Price, $"[s]{package.Price_Original}[/s]");
+        lb_price_off.Text = $"-{package.Price_Off.TrimStart('-')}";
         unit.SetUnit(new UnitData(1, package.Hero_Star, SilhouetteHero), stats: false, level: false, stars: true, className: false);
         unit.SetImageColor(Color.Black);
         OnLocalize();

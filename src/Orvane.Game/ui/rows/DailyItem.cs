@@ -22,13 +22,13 @@ public sealed class DailyItem(int day) : Component
         go_select.SetActive(day == next);
         lb_day.SetActive(day >= next);
         go_check.SetActive(day < next);
-        gift.Alpha = day < next ? 0.35f : 1;
+        gift.Alpha = day < next ? 0.45f : 1;
         Node.Skin = day < next ? Skins.Well : day == next || day % 7 == 0 ? Skins.ChosenTile : Skins.Tile;
     }
 
     protected override Node Build() => Stack(
         go_select = Stack(Glow(Palette.Gold, 130), Sparkles(Palette.Gold, 80, 70)).Cover().Skinned(Skins.Selection),
         gift = Column(0, icon = Icon(null, 58), lb_reward = Label(Text.Strong)).Padded(Space.XS, Space.M, Space.XS, Space.XS),
-        lb_day = Label(Text.Quiet).Pin(Anchor.TopLeft, Space.S, -2),
-        go_check = Stack(Icon("ui_check", 28)).Sized(44).Skinned(Skins.PlusButton).At(0, 6)).Tall(108);
+        lb_day = Label(Text.Small).Colored(Palette.Lamplight).Pin(Anchor.TopLeft, Space.S, -2),
+        go_check = Stack(Icon("ui_check", 22)).Sized(34).Skinned(Skins.PlusButton).Pin(Anchor.TopLeft, Space.XS, -Space.XS)).Tall(108);
 }
