@@ -10,8 +10,7 @@ public abstract partial class PackagePopup
                 Stack(
                     Rays(IsGrand ? Palette.Violet : Palette.Gold, 480),
                     Picture($"Images/Common/package_{(IsGrand ? "vvip" : "vip")}").Sized(360, 315).Bobbing(),
-                    Sparkles(Palette.Gold, 340, 280),
-                    Stack(lb_price_off = Label(Text.Title)).Sized(96).Skinned(Skins.CloseButton).Rotated(12).Pin(Anchor.TopLeft)).Grow(),
+                    Sparkles(Palette.Gold, 340, 280)).Grow(),
                 Pill(Icon("ui_clock", 26), lb_remain_time = new(Text.Timer, TimeLeft))).Wide(420),
             Grid(2, Space.M,
                 Prize(Stack(Fx("glow", Palette.Lamplight, 230), unit = new UnitUI(124) { Stands = true }.Align(Anchor.Top)), lb_hero = Label(Text.Value)),

@@ -9,7 +9,7 @@ public abstract partial class PackagePopup(PackageTable.ID_KIND kind) : PopupBas
     const int SilhouetteHero = 4;
 
     Label lb_gem = null!, lb_gold = null!, lb_hero = null!, lb_speed = null!, lb_speed_icon = null!;
-    Label lb_price = null!, lb_price_default = null!, lb_price_off = null!;
+    Label lb_price = null!, lb_price_default = null!;
     TimeLabel lb_remain_time = null!;
     UnitUI unit = null!;
     Button btn_close = null!, btn_buy = null!;
@@ -22,7 +22,7 @@ public abstract partial class PackagePopup(PackageTable.ID_KIND kind) : PopupBas
             return;
         (lb_gem.Text, lb_gold.Text) = (Defines.ReplacePrice(package.Gem), Defines.ReplacePrice(package.Gold));
         (lb_price.Text, lb_price_default.Text) = (package.Price, $"[s]{package.Price_Original}[/s]");
-        lb_price_off.Text = $"-{package.Price_Off.TrimStart('-')}";
+        lb_price_default.SetActive(package.Price_Original != "");
         unit.SetUnit(new UnitData(1, package.Hero_Star, SilhouetteHero), stats: false, level: false, stars: true, className: false);
         unit.SetImageColor(Color.Black);
         OnLocalize();
