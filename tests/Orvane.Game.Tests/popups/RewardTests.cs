@@ -68,7 +68,8 @@ public class RewardTests
         using var game = GameDriver.InLobby();
         var product = CSVData.ShopCashList[1];
         game.Backend.EditTitle(title => title["Coupons"] = JsonNode.Parse($$"""
-            { "seats": ["TICKET10"], "hoard": ["GOLD5000000000"], "shop": ["{{product.GetSKU()}}"], "odd": ["GEMSTONE"], "debt": ["GEM-5"], "hat": ["hat"] }
+            { "seats": ["TICKET10"], "hoard": ["GOLD5000000000"], "shop": ["{{product.GetSKU()}}"],
+              "odd": ["GEMSTONE"], "debt": ["GEM-5"], "hat": ["hat"] }
             """));
         var tickets = game.Player.pvp_ticket;
         Redeem(game, "seats").CollectReward(TICKET, 10);

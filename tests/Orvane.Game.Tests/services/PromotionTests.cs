@@ -12,7 +12,8 @@ public sealed class PromotionTests : IDisposable
     readonly PartnerSite web = new();
     readonly AppSettings shipped = AppSettings.Current;
 
-    public PromotionTests() => AppSettings.Current = shipped with { PartnerServiceUrl = web.Root, BundleIdentifier = "our game&more", InstalledApps = [] };
+    public PromotionTests() =>
+        AppSettings.Current = shipped with { PartnerServiceUrl = web.Root, BundleIdentifier = "our game&more", InstalledApps = [] };
 
     static Dictionary<string, string> Installed => AppSettings.Current.InstalledApps;
 

@@ -44,7 +44,8 @@ public sealed class PopupDailyBonus : PopupBase
                 btn_get = GoldButton("Gift_Claim").Tall(72),
                 btn_wait = Column(0,
                     Caption("Gift_Next", Text.Quiet),
-                    Amount("ui_clock", lb_remain_time = new(Text.Timer, TimeLabel.Clock), 26)).Padded(Space.S, 0).Tall(72).Skinned(Skins.Well)).Wide(250),
+                    Amount("ui_clock", lb_remain_time = new(Text.Timer, TimeLabel.Clock), 26))
+                    .Padded(Space.S, 0).Tall(72).Skinned(Skins.Well)).Wide(250),
             Grid(Week, Space.S, Repeat(Days, items, index => new DailyItem(day: index + 1))).Grow()))
         .UnderCurrencies(Reward.KIND.GOLD, Reward.KIND.GEM, Reward.KIND.KEY);
 

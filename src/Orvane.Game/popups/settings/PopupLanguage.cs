@@ -8,7 +8,10 @@ public sealed class PopupLanguage : PopupBase
 {
     /// <summary>In the order of <see cref="Language"/>. Never translated: a player must find their own in any language.</summary>
     static readonly string[] OwnNames =
-        ["English", "한국어", "日本語", "简体中文", "繁體中文", "Português", "Français", "Türkçe", "Español", "Русский", "Italiano", "Deutsch", "Polski"];
+    [
+        "English", "한국어", "日本語", "简体中文", "繁體中文", "Português", "Français",
+        "Türkçe", "Español", "Русский", "Italiano", "Deutsch", "Polski",
+    ];
 
     readonly List<Button> choices = [];
     Button btn_close = null!, btn_donate = null!;

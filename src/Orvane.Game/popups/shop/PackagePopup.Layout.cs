@@ -13,7 +13,9 @@ public abstract partial class PackagePopup
                     Sparkles(Palette.Gold, 340, 280)).Grow(),
                 Pill(Icon("ui_clock", 26), lb_remain_time = new(Text.Timer, TimeLeft))).Wide(420),
             Grid(2, Space.M,
-                Prize(Stack(Fx("glow", Palette.Lamplight, 230), unit = new UnitUI(124) { Stands = true }.Align(Anchor.Top)), lb_hero = Label(Text.Value)),
+                Prize(
+                    Stack(Fx("glow", Palette.Lamplight, 230), unit = new UnitUI(120) { Stands = true }.Align(Anchor.Top)),
+                    lb_hero = Label(Text.Value)),
                 Prize(
                     Row(Space.XS, Icon(IsGrand ? "loading_rotate_08" : "loading_rotate_07", 120), lb_speed_icon = Label(Text.BigValue)),
                     lb_speed = Label(Text.Value)),

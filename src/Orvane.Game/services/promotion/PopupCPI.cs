@@ -30,7 +30,8 @@ public sealed class PopupCPI : PopupBase
         Paragraph("Promotion_Offer", Text.Body),
         Stack(
             Scroller(sv = new(Axis.Vertical, pool.parent = Column(Space.S).Padded(Space.XS))),
-            go_empty = Column(Space.M, Icon("hub_shop", 128).Bobbing(), Caption("Promotion_None", Text.Quiet))).Padded(Space.S).Tall(400).Skinned(Skins.Well),
+            go_empty = Column(Space.M, Icon("hub_shop", 128).Bobbing(), Caption("Promotion_None", Text.Quiet)))
+            .Padded(Space.S).Tall(400).Skinned(Skins.Well),
         pool)
         .UnderCurrencies(Reward.KIND.GEM);
 }
