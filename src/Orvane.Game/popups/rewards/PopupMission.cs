@@ -26,7 +26,7 @@ public sealed class PopupMission : PopupBase
         lb_remain_time.Show(Player.mssion_remain_time);
     }
 
-    protected override Node Layout() => Window("Home_Missions", width: 1000, out btn_close,
+    protected override Node Layout() => Window("Home_Missions", width: 1140, out btn_close,
         Row(Space.M,
             Pill(Icon("hub_mission", 34), Caption("Mission_Claimed", Text.Quiet), lb_complete_count = Label(Text.Value)),
             Spacer(),
