@@ -43,6 +43,7 @@ public static class GameRun
         ServerData.ResetRun();
         LobbyConfig.ResetRun();
         GameConfig.ResetRun();
+        RaidConfig.ResetRun();
         PVPConfig.ResetRun();
         PlayFabBase.ResetRun();
         PlayFabCenter.ResetRun();
@@ -54,6 +55,7 @@ public static class GameRun
         Scenes.Register(PersistentScene, BuildServices);
         Scenes.Register(nameof(SceneName.SceneTitle), () => new SceneTitle());
         Scenes.Register(nameof(SceneName.SceneLobby), () => new SceneLobby());
+        Scenes.Register(nameof(SceneName.SceneRaid), () => new SceneRaid());
         Scenes.Register(nameof(SceneName.ScenePVP), () => new ScenePVP());
         Scenes.Register(nameof(SceneName.SceneGame), () => new SceneGame());
         Scenes.Register(nameof(SceneName.SceneBlank), () => new SceneBlank());

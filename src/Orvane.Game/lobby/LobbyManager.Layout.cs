@@ -30,6 +30,8 @@ public sealed partial class LobbyManager
 
     static MenuBase[] ContestMenus() =>
     [
+        new LobbyMenu_Raid().Named(Menu_Raid),
+        new LobbyMenu_Ranking().Named(Menu_Ranking),
         new LobbyMenu_PVP().Named(Menu_PVP),
         new LobbyMenu_PVPSelect().Named(Menu_PVPSelect),
     ];
@@ -87,6 +89,9 @@ public sealed partial class LobbyManager
 
     static PopupBase[] ContestPopups() =>
     [
+        new PopupRaidReset().Named(Popup_RaidReset),
+        new PopupRaidTeamInfo().Named(Popup_RaidTeamInfo),
+        new PopupUserInfo().Named(Popup_UserInfo),
         new PopupRankingReward().Named(Popup_RankingReward),
         new PopupPVPGradeUp().Named(Popup_PVPGradeUp),
     ];

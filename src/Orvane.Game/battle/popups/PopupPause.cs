@@ -3,8 +3,6 @@ namespace Orvane.Game;
 /// <summary>Holds any fight, and offers the two sound switches and the way out.</summary>
 public sealed class PopupPause : PopupBase
 {
-    const string RaidMusic = "Raid";
-
     public Action<bool>? ActionPause;
     public Action? ActionExit;
 
@@ -40,8 +38,8 @@ public sealed class PopupPause : PopupBase
     {
         if (LobbyConfig.prev_menu == LobbyManager.MENU_LIST.Menu_Raid)
         {
-            if (!QuillDefines.IsPlayMusic(RaidMusic))
-                QuillDefines.PlayMusic(RaidMusic);
+            if (!QuillDefines.IsPlayMusic(RaidConfig.music_name))
+                QuillDefines.PlayMusic(RaidConfig.music_name);
         }
         else if (!QuillDefines.IsPlaylistPlaying())
         {

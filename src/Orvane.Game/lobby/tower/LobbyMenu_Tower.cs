@@ -31,8 +31,7 @@ public sealed partial class LobbyMenu_Tower : LobbyMenu
         auto.Restart();
         if (!CanPayFee)
             auto.ClickAutoCancel();
-        PlayFabBase.Instance.RequestGetLeaderboard(Board, 0, 100);
-        PlayFabBase.Instance.RequestGetLeaderboardAroundPlayer(Board, 1);
+        RankingBase.Request(Board);
     }
 
     protected override void OnCreate()

@@ -12,6 +12,9 @@ public sealed class UnitSlot(float size, bool stands = false) : Component
     Label lb_slot_blank = null!;
     Button btn_join = null!, btn_remove = null!;
 
+    /// <summary>A slot of another player's team, which offers neither joining nor removing.</summary>
+    public bool IsReadOnly { get; init; }
+
     public int slot_num { get; private set; }
 
     public void SetSlotIndex(int slot)
@@ -23,20 +26,21 @@ public sealed class UnitSlot(float size, bool stands = false) : Component
     public void SetSlotUnit(UnitData? unit)
     {
         go_empty.SetActive(unit == null);
-        btn_remove.SetActive(unit != null);
+        btn_remove.SetActive(unit != null && !IsReadOnly);
         unit_ui.SetActive(unit != null);
         unit_ui.SetUnit(unit, stats: false, level: true, stars: true, className: true);
     }
 
     protected override Node Build() => btn_join = Clickable(
         go_empty = Column(Space.S,
-            Stack(Icon("ui_plus", 26)).Sized(42).Skinned(Skins.PlusButton).Glimmering(0.7f),
+            IsReadOnly ? Icon("ui_people", 42).Faded(0.25f) : Stack(Icon("ui_plus", 26)).Sized(42).Skinned(Skins.PlusButton).Glimmering(0.7f),
             lb_slot_blank = Label(Text.Quiet)).Padded(Space.XS).Sized(stands ? size * 0.75f : size, size).Skinned(Skins.EmptySlot).Align(Anchor.Top),
         unit_ui.Align(Anchor.Top).Hidden(),
         btn_remove = CornerButton("ui_minus", Skins.CloseButton).Pin(Anchor.TopRight, stands ? -6 : 14, stands ? 6 : 14).Hidden()).Sized(size, size + (stands ? 46 : 32));
 
     protected override void OnFirstFrame()
     {
+        btn_join.Reacts = !IsReadOnly;
         btn_join.OnClick = () => ActionEquip?.Invoke(this);
         btn_remove.OnClick = () => QuillDefines.Ask(CSV.Lobby_Teamformation_AskRemove, () =>
         {
