@@ -19,7 +19,8 @@ public class RaidTests
                 player.team_raid[slot] = player.AddHero(index: slot + 1, level: 5);
             save?.Invoke(player);
         });
-        (First.Class, First.HP, First.ATK, First.SPD, First.DEF, First.Key) = ("Knight", bossHP, 100_000_000, 1, 0, 1);
+        (First.Class, First.HP, First.ATK, First.SPD, First.Key) = ("Wizard", bossHP, 100_000_000, 1, 1);
+        First.DEF = RaidConfig.GetHeroTeamTotal().defence;
         return game.Open(MENU_LIST.Menu_Raid).Until(() => game.Shows("btn_raid"));
     }
 

@@ -36,7 +36,7 @@ public sealed partial class PopupRaidResult : PopupBase
             After(Wait.Seconds(AutoCloseDelay), ClickClose);
     }
 
-    protected override void OnFirstFrame() => (btn_close.OnClick, btn_ok.OnClick, btn_secret_reward.OnClick) = (ClickClose, ClickClose, ClickReward);
+    protected override void OnCreate() => (btn_close.OnClick, btn_ok.OnClick, btn_secret_reward.OnClick) = (ClickClose, ClickClose, ClickReward);
 
     void UpdateChestUI() => icon_chests.ForEach(icon => icon.Picture = $"Images/Common/chest_{settlement.Boss.Reward_Grade_Max}");
 
