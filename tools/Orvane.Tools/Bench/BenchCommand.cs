@@ -8,5 +8,6 @@ static class BenchCommand
     public static Command Create() => new("bench", "Measure speed; run it with --configuration Release.")
     {
         BackendBench.Create(),
+        FightBench.Create(),
     };
 }

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Orvane.Desktop;
+using Orvane.Engine;
+using Orvane.Game;
+
+namespace Orvane.Tools;
+
+/// <summary>What frames cost: milliseconds of work, without the rest between them, and bytes allocated on the main thread.</summary>
+readonly record struct FrameCost(double Median, double P99, double LogicMedian, double BytesPerFrame)
+{
+    public override string ToString() => $"median {Median:F2} ms, p99 {P99:F2} ms, logic {LogicMedian:F2} ms, {BytesPerFrame:N0} B a frame";
+}
+
+/// <summary>The real game in its real window, on a temporary profile, stepped frame by frame so that any screen can be timed.</summary>
+sealed class WindowBench : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly string profile = Directory.CreateTempSubdirectory("orvane-bench-").FullName;
+    readonly DesktopGame game;
+
+    /// <summary>Starts in the lobby, as a player with full teams and all equipment, changed by <paramref name="change"/>.</summary>
+    public WindowBench(Action<UserData>? change = null)
+    {
+        WriteSave(change);
+        game = new(new(profile));
+        LobbyConfig.is_open_vip = true;
+        Reach(Quill_Scene.SceneName.SceneLobby);
+    }
+
+    public void Reach(Quill_Scene.SceneName scene) =>
+        Until(() => Quill_Scene.Instance is { isLoaded: true } loader && loader.currentScene == scene && QuillDefines.IsTouch);
+
+    public void Until(Func<bool> condition)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); game.Rest())
+        {
+            if (clock.Elapsed > Patience)
+                throw new TimeoutException("The game did not get to the screen that is to be measured.");
+            game.Update();
+            game.Draw();
+        }
+    }
+
+    /// <summary>Times frames after a third as many to warm up.</summary>
+    /// <param name="eachFrame">Stands in for the player; it runs before each frame and is not counted.</param>
+    public FrameCost Measure(int frames = 600, Action? eachFrame = null)
+    {
+        var (whole, logic, bytes) = (new double[frames], new double[frames], 0L);
+        for (var frame = -frames / 3; frame < frames; frame++, game.Rest())
+        {
+            eachFrame?.Invoke();
+            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            game.Update();
+            var updated = Stopwatch.GetElapsedTime(start);
+            game.Draw();
+            if (frame < 0)
+                continue;
+            (whole[frame], logic[frame]) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, updated.TotalMilliseconds);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+        Array.Sort(whole);
+        Array.Sort(logic);
+        return new(whole[frames / 2], whole[frames * 99 / 100], logic[frames / 2], (double)bytes / frames);
+    }
+
+    public void Dispose()
+    {
+        GameRun.Quit();
+        game.Dispose();
+        Directory.Delete(profile, recursive: true);
+    }
+
+    void WriteSave(Action<UserData>? change)
+    {
+        CSVData.LoadDataAll();
+        var player = UserData.Instance;
+        player.ResetData();
+        (player.display_name, player.is_review, player.daily_get_day, player.game_speed) = ("Bench", true, 2, 10);
+        foreach (var hero in CSVData.HeroList.TakeLast(UnitCenter.raid_max))
+            player.unit_inventory.Add(new Unit(30, UnitCenter.star_max, hero.Index, ++player.unique_no));
+        player.team_raid = player.unit_inventory.ConvertAll(hero => hero.unique_no);
+        (player.team_tower, player.team_pvp) = (player.team_raid[..UnitCenter.tower_max], player.team_raid[..UnitCenter.tower_max]);
+        foreach (var item in CSVData.EquipmentsList.DistinctBy(row => row.GetKind()))
+            player.equip_inventory.Add(new Equip(item.Index, player.equip_list[(int)item.GetKind()] = ++player.unique_no));
+        change?.Invoke(player);
+
+        var (save, settings) = (new SaveData(), new SettingsStore(profile));
+        save.CopyFrom(player);
+        settings.SetString(QuillDefines.SaveKey, save.ToJson());
+        settings.Save();
+    }
+}
