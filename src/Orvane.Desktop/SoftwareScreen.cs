@@ -8,9 +8,14 @@ namespace Orvane.Desktop;
 /// </summary>
 sealed unsafe class SoftwareScreen : IScreen
 {
+    /// <summary>What is costly, a fight for one, gathers in a few bands; with several for each painter, all of them get a share.</summary>
+    const int BandsPerPainter = 4;
+
+    static readonly int Painters = Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
+
     readonly SDL_Window* window;
     readonly SKPictureRecorder recorder = new();
-    readonly SKSurface?[] bands = new SKSurface?[Math.Clamp(Environment.ProcessorCount / 2, 1, 6)];
+    readonly SKSurface?[] bands = new SKSurface?[Painters > 1 ? Painters * BandsPerPainter : 1];
     readonly SemaphoreSlim waiting = new(0);
     readonly CountdownEvent unpainted = new(0);
     (nint Pixels, int Width, int Height) target;
@@ -20,7 +25,7 @@ sealed unsafe class SoftwareScreen : IScreen
     public SoftwareScreen(SDL_Window* window)
     {
         this.window = window;
-        for (var helper = 1; helper < bands.Length; helper++)
+        for (var helper = 1; helper < Painters; helper++)
             new Thread(Help) { IsBackground = true, Name = "Painter" }.Start();
     }
 
@@ -38,8 +43,8 @@ sealed unsafe class SoftwareScreen : IScreen
             CutBands(surface);
         unpainted.Reset(bands.Length);
         Volatile.Write(ref nextBand, 0);
-        if (bands.Length > 1)
-            waiting.Release(bands.Length - 1);
+        if (Painters > 1)
+            waiting.Release(Painters - 1);
         PaintBands();
         unpainted.Wait();
         SDL_UpdateWindowSurface(window);

@@ -7,7 +7,8 @@ using Svg.Skia;
 namespace Orvane.Engine;
 
 /// <summary>The part of a picture to show, in fractions of its size from the top left, with corners rounded by a fraction of the width.</summary>
-public readonly record struct Crop(float Left, float Top, float Width, float Height, float Rounding = 0)
+/// <param name="Mirrored">Turns the pixels round once, which for a large picture is far cheaper than a negative scale in every frame.</param>
+public readonly record struct Crop(float Left, float Top, float Width, float Height, float Rounding = 0, bool Mirrored = false)
 {
     public static readonly Crop Whole = new(0, 0, 1, 1);
 }
@@ -89,6 +90,8 @@ public static partial class Pictures
         var canvas = surface.Canvas;
         using var corners = new SKRoundRect(SKRect.Create(request.Width, request.Height), crop.Rounding * request.Width);
         canvas.ClipRoundRect(corners, antialias: true);
+        if (crop.Mirrored)
+            canvas.Scale(-1, 1, request.Width / 2f, 0);
         canvas.Scale(request.Width / (whole.Width * crop.Width), request.Height / (whole.Height * crop.Height));
         canvas.Translate(-whole.Width * crop.Left, -whole.Height * crop.Top);
         canvas.DrawPicture(drawing);

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvane.Engine;
 
 /// <summary>A picture, at its natural size unless it is given one; it keeps its proportions inside that.</summary>
@@ -21,6 +23,9 @@ public class Sprite : Node
 
     public Crop Crop { get; set => Change(ref field, value); } = Crop.Whole;
 
+    /// <summary>For a large picture that often takes one and the same tint: a tinted copy is kept and drawn instead.</summary>
+    public bool BakesTint { get; set; }
+
     protected internal override bool Stretches => false;
 
     protected override bool HidesStage => Texture is { IsOpaque: true } && Tint.A >= 1 && Size is { X: >= Stage.Width, Y: >= Stage.Height };
@@ -42,7 +47,14 @@ public class Sprite : Node
         if (Texture != null)
             painter.DrawImage(Texture.Image, Vector2.Zero, Size);
         else if (NaturalSize != Vector2.Zero && Pictures.Get(Picture!, Within(Size), Crop) is { } image)
-            painter.DrawImage(image, Vector2.Zero, Within(Size));
+            painter.DrawImage(BakesTint ? Baked(image, painter) : image, Vector2.Zero, Within(Size));
+    }
+
+    SKImage Baked(SKImage image, Painter painter)
+    {
+        var colour = Tint.WithAlpha(1);
+        painter.Use(Color.White.WithAlpha(Tint.A), IsAdditive);
+        return colour == Color.White ? image : TintedCopies.Of(image, colour);
     }
 
     Vector2 Within(Vector2 box) => NaturalSize * Math.Min(box.X / NaturalSize.X, box.Y / NaturalSize.Y);

@@ -60,6 +60,7 @@ public class BattleUnitUI : UnitUI
     protected override Node Build()
     {
         var figure = base.Build();
+        spr_unit.BakesTint = true;
         // Level and stars leave the corners of the picture for one tag at the feet.
         (lb_level.Floating, go_stars.Node.Floating) = (false, false);
         (lb_level.Style, lb_level.AnchorOffset, go_stars.Node.AnchorOffset) = (Text.Small, default, default);

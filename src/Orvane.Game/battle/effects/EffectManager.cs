@@ -20,7 +20,7 @@ public sealed class EffectManager : Component
     public static EffectManager Instance { get; private set; } = null!;
 
     /// <summary>How fast what is only for the eye moves. At the full battle speed a hit would last one frame; at 1, hits would pile up.</summary>
-    public static float Pace => MathF.Sqrt(Math.Max(1, Defines.gameTime));
+    public static float Pace => (Math.Max(1, Defines.gameTime) + 1) / 2;
 
     /// <summary>Confetti from a button, in front of it.</summary>
     public static void Celebrate(Node button)

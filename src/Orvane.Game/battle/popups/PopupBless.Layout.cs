@@ -10,7 +10,6 @@ public sealed partial class PopupBless
     Label lb_point = null!;
 
     protected override Node Layout() => Stack(
-        Rays(Palette.Lamplight, 620).At(-420, 60),
         Picture("Images/Senario/Goddess").Pin(Anchor.BottomLeft, 10, 0).Breathing().Entering(Clips.Appear),
         Stack(Sparkles(Palette.Lamplight, 380, 520)).At(-420, 0),
         Window("Bless_Title", width: 790,

@@ -30,7 +30,7 @@ public sealed class BattleTeamUI() : TeamUI(GameConfig.Fight, FourInFormation())
     {
         var panel = base.Build();
         bars.Add(slider_shield = Gauge(Skins.GoldFill, "ui_shield", n_shield = new(Text.Value)));
-        slot_pos.Add(eff_shield = Fx("shield", Palette.Gold, 560).Glimmering(0.3f, 0.5f));
+        eff_depth.Add(eff_shield = Picture("Images/Fx/shield").Sized(490).At(0, 0).Glimmering(0.22f, 0.42f));
         return panel;
     }
 

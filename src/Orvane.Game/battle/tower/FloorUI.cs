@@ -23,7 +23,7 @@ public sealed partial class FloorUI : Component
     {
         lb_floor.Text = $"{floor}";
         sp_bg.Picture = BackdropOf(Random.Shared.Next(Backdrops) + 1);
-        sp_bg.Scale = new(Random.Shared.Next(2) == 0 ? 1 : -1, 1);
+        sp_bg.Crop = Crop.Whole with { Mirrored = Random.Shared.Next(2) == 0 };
         btn_auto_enter.SetActive(LobbyConfig.is_auto_enter);
     }
 

@@ -10,7 +10,10 @@ public sealed class SceneGame : SceneBase
     {
         base.OnCreate();
         for (var number = 1; number <= FloorUI.Backdrops; number++)
+        {
             Pictures.Preload(FloorUI.BackdropOf(number));
+            Pictures.Preload(FloorUI.BackdropOf(number), crop: Crop.Whole with { Mirrored = true });
+        }
         foreach (var monster in Assets.List("Images/Monster", ".svg"))
             Pictures.Preload(monster, new(BattleUnitUI.FormationSize));
     }

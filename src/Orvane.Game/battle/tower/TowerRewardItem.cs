@@ -30,9 +30,9 @@ public sealed class TowerRewardItem : Component
     }
 
     protected override Node Build() => Stack(
-        go_gold = Prize(Glow(Palette.Gold, 260), Icon("icon_gold", 84), lb_gold_reward = Label(Text.Banner)).Carrying(anim_gold),
+        go_gold = Prize(Sparkles(Palette.Gold, 200, 160), Icon("icon_gold", 84), lb_gold_reward = Label(Text.Banner)).Carrying(anim_gold),
         go_key = Prize(Rays(Palette.Gold, 440), Icon("icon_key", 130), lb_key_reward = Label(Text.Banner)).Carrying(anim_key)).At(0, 0);
 
-    static Node Prize(Sprite light, Sprite icon, Label amount) =>
+    static Node Prize(Node light, Sprite icon, Label amount) =>
         Column(Space.XS, light, icon, Stack(amount).Padded(Space.L, 0).Tall(76).Skinned(Skins.Panel)).At(0, -40);
 }
