@@ -5,6 +5,7 @@ RootCommand tools = new("Tools for Orvane's developers.")
 {
     ArtCommand.Create(),
     SoundCommand.Create(),
+    PacingCommand.Create(),
     BenchCommand.Create(),
 };
 return tools.Parse(args).Invoke();

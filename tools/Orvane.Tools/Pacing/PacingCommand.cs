@@ -1,0 +1,71 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text;
+
+namespace Orvane.Tools;
+
+/// <summary><c>pacing</c>: plays the tables with a sensible player, and tells how long each milestone takes.</summary>
+static class PacingCommand
+{
+    static readonly (string Milestone, string Aim)[] Aims =
+    [
+        ("First run", "3 min or less"), ("Four heroes", "10 min or less"), ("Floor 100", "20 to 45 min"), ("First boss", "90 min or less"),
+        ("First evolution", "90 min or less"), ("Floor 500", "6 to 15 h"), ("Floor 1000", "40 to 120 h"), ("100 cards", "300 h or less"),
+    ];
+
+    public static Command Create()
+    {
+        var seeds = new Option<int>("--seeds") { Description = "How many players to try.", DefaultValueFactory = _ => 21 };
+        var command = new Command("pacing", "Play the tables; print the milestones and draw docs/pacing.svg.") { seeds };
+        command.SetAction(given => Run(given.GetValue(seeds)));
+        return command;
+    }
+
+    public static double Median(IEnumerable<double> values) => values.Order().ToList() is var sorted ? sorted[sorted.Count / 2] : 0;
+
+    static void Run(int seeds)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var careers = Enumerable.Range(1, seeds).Select(seed => new Career(seed)).ToList();
+        Console.WriteLine("| | aim | median | least | most |\n|---|---|---|---|---|");
+        foreach (var (milestone, aim) in Aims)
+            Row(milestone, aim, career => career.Milestones.GetValueOrDefault(milestone, double.PositiveInfinity), Duration);
+        Row("Floor of the first run", "8 to 25", career => career.Progress[0].Floor);
+        Row("Gold of the first run", "a summon and a few levels", career => career.FirstGold);
+        Row("Idle runs in a row below floor 500", "4 or fewer", career => career.LongestLull);
+        Row("Battle seconds of an ordinary floor", "1 to 8", career => Median(career.OrdinaryFloors));
+        Row("Battle seconds between arena equals", "10 to 40", career => Median(career.ArenaFights));
+        Row("Automatic runs without a free gem", "0", career => career.RunsWithoutAGem);
+        Row("Best boss at the end", "", career => career.BestBoss);
+        File.WriteAllText(Repository.Output("docs", "pacing.svg"), Plot(careers));
+
+        void Row(string name, string aim, Func<Career, double> figure, Func<double, string>? format = null)
+        {
+            var figures = careers.ConvertAll(career => figure(career));
+            Console.WriteLine($"| {name} | {aim} | {string.Join(" | ", new[] { Median(figures), figures.Min(), figures.Max() }.Select(format ?? (value => $"{value:0.#}")))} |");
+        }
+    }
+
+    static string Duration(double seconds) =>
+        double.IsInfinity(seconds) ? "never" : seconds < 2 * Career.Hour ? $"{seconds / 60:0.#} min" : $"{seconds / Career.Hour:0.#} h";
+
+    /// <summary>Best floor against play time, which is on a logarithmic axis.</summary>
+    static string Plot(List<Career> careers)
+    {
+        static double X(double seconds) => 60 + 660 * Math.Log(Math.Max(30, seconds) / 30) / Math.Log(Career.Longest / 30);
+        static double Y(int floor) => 360 - floor * 0.26;
+
+        var svg = new StringBuilder("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"760\" height=\"400\" font-family=\"sans-serif\" font-size=\"13\" fill=\"#b9aed6\">\n");
+        svg.AppendLine("<rect width=\"760\" height=\"400\" fill=\"#1a1433\"/><text x=\"60\" y=\"22\" fill=\"#f4ead8\">Best floor by play time, one line for each seed</text>");
+        for (var floor = 0; floor <= 1250; floor += 250)
+            svg.AppendLine($"<path d=\"M60 {Y(floor):0}H720\" stroke=\"#2f2655\"/><text x=\"52\" y=\"{Y(floor) + 4:0}\" text-anchor=\"end\">{floor}</text>");
+        foreach (var seconds in new[] { 60, 600, 3600, 36_000, 360_000, 1_080_000 })
+            svg.AppendLine($"<path d=\"M{X(seconds):0} 35V360\" stroke=\"#2f2655\"/><text x=\"{X(seconds):0}\" y=\"380\" text-anchor=\"middle\">{Duration(seconds)}</text>");
+        foreach (var career in careers)
+        {
+            var points = career.Progress.DistinctBy(run => run.Floor).Append(career.Progress[^1]).Select(run => $"{X(run.Second):0},{Y(run.Floor):0}");
+            svg.AppendLine($"<polyline points=\"{string.Join(' ', points)}\" fill=\"none\" stroke=\"#f2bf4a\" stroke-opacity=\"0.4\"/>");
+        }
+        return svg.AppendLine("</svg>").ToString();
+    }
+}
