@@ -4,7 +4,7 @@ using Orvane.Game;
 namespace Orvane.Tools;
 
 /// <summary>One seeded player, from the first hero to the hundredth card.</summary>
-sealed class Career
+public sealed class Career
 {
     public const double Hour = 3600, Longest = 400 * Hour;
 

@@ -5,7 +5,7 @@ using System.Text;
 namespace Orvane.Tools;
 
 /// <summary><c>pacing</c>: plays the tables with a sensible player, and tells how long each milestone takes.</summary>
-static class PacingCommand
+public static class PacingCommand
 {
     static readonly (string Milestone, string Aim)[] Aims =
     [
