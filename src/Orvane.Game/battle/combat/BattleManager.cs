@@ -36,13 +36,10 @@ public abstract class BattleManager<TMenu, TPopup>(FightState fight) : SceneCont
     public void OnPause(bool paused) => (fight.is_pause, Defines.timeScale, Time.Scale) = paused ? (true, 0, 0) : (false, fight.game_speed, 1);
     public void OnResume(PopupBase? _) => OnPause(false);
 
-    /// <summary>Settles and leaves, once: a second way out that opens during the fade must not pay again.</summary>
     public void OnExit(PopupBase? _ = null)
     {
-        if (isLeaving)
+        if (!EndFight())
             return;
-        (isLeaving, fight.is_battle, fight.is_play, Defines.timeScale) = (true, false, false, 0);
-        Settle();
         QuillDefines.StopMusic(FadeSeconds);
         Quill_ScreenFader.Instance.FadeToBlack(FadeSeconds, GoLobby);
     }
@@ -83,6 +80,16 @@ public abstract class BattleManager<TMenu, TPopup>(FightState fight) : SceneCont
     }
 
     protected void BattleStart() => fight.is_play = fight.is_battle = true;
+
+    /// <summary>Stops and settles, and says false when that is done already: a second way out must not pay again.</summary>
+    protected bool EndFight()
+    {
+        if (isLeaving)
+            return false;
+        (isLeaving, fight.is_battle, fight.is_play, Defines.timeScale) = (true, false, false, 0);
+        Settle();
+        return true;
+    }
 
     /// <summary>Whatever the scene books, saves or uploads as it is left.</summary>
     protected virtual void Settle() { }

@@ -40,6 +40,9 @@ public sealed partial class GameManager() : BattleManager<GameManager.MENU_LIST,
         Reveal(BattleStart);
     }
 
+    /// <summary>A window that is closed in mid-climb keeps what the climb has earned so far.</summary>
+    protected override void OnApplicationQuit() => EndFight();
+
     protected override void Settle()
     {
         if (GameConfig.gold <= 0)
