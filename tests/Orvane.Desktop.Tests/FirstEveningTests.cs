@@ -18,7 +18,7 @@ public class FirstEveningTests
         Assert.Equal([1, 2, -1, -1], evening.team_tower);
         Assert.True(evening is { best_floor: >= 2, stats_totalgold: > 0, is_free_summon: true } && evening.gold >= evening.stats_totalgold);
 
-        game.Start().Until(() => IsHome(game), "home, behind the daily gift", meanwhile: () => game.Key("Escape"));
+        game.Start().Until(game.IsHome, "home, behind the daily gift", meanwhile: () => game.Key("Escape"));
         game.Photograph("Evening_Return");
         game.CloseWindow();
         var morning = game.Saved!;
@@ -28,8 +28,6 @@ public class FirstEveningTests
 
     static string Belongings(SaveData save) => string.Join(' ', save.display_name, save.gold, save.best_floor,
         string.Join(',', save.team_tower), string.Join(',', save.unit_inventory.Select(hero => (hero.index, hero.star))));
-
-    static bool IsHome(RealGame game) => game.IsGold(775, 660) && !game.IsGold(795, 660) && game.IsGold(505, 660);
 
     static bool IsGate(RealGame game) => game.IsGold(480, 660) && game.IsGold(795, 660);
 
@@ -42,7 +40,7 @@ public class FirstEveningTests
         game.Until(() => game.IsGold(600, 515), "the question of the name");
         game.Type("Wren");
         game.Key("Return");
-        game.Until(() => IsHome(game), "the end of the story", meanwhile: () => game.Click(1000, 400));
+        game.Until(game.IsHome, "the end of the story", meanwhile: () => game.Click(1000, 400));
     }
 
     static void SummonAFriend(RealGame game)
@@ -53,7 +51,7 @@ public class FirstEveningTests
         game.Photograph("Evening_Summon");
         game.Until(() => !game.IsGold(740, 665), "the end of the reveal", meanwhile: () => game.Click(640, 657));
         game.Key("Escape");
-        game.Until(() => IsHome(game), "home");
+        game.Until(game.IsHome, "home");
     }
 
     static void PutThemInTheTeam(RealGame game)

@@ -59,6 +59,8 @@ public sealed class RealGame : IDisposable
     /// <summary>Whether the gold of a main button shows at a point.</summary>
     public bool IsGold(int x, int y) => Pixel(x, y) is { Red: > 215, Green: > 130, Blue: < 160 };
 
+    public bool IsHome() => IsGold(775, 660) && !IsGold(795, 660) && IsGold(505, 660);
+
     /// <summary>Writes the screen to <c>artifacts/screens/Window/</c>.</summary>
     public void Photograph(string name)
     {
