@@ -1,0 +1,62 @@
+namespace Orvane.Game.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    const string Damaged = """{"gem":12""";
+
+    readonly GameDriver game = GameDriver.InLobby();
+
+    UserData Player => game.Player;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_save_is_stamped_and_on_disk_at_once_and_a_load_drops_what_came_after_it()
+    {
+        var version = Player.save_version;
+        (Player.gem, Player.play_time, Player.server_time, Player.locale, Player.account) = (5, -5, -5, "", "");
+        Player.Save(UserData.LocalOnly);
+        var saved = game.Saved;
+        Assert.Equal((version + 1, "English", "Android", UniqueID.GetDeviceID()), (saved.save_version, saved.locale, saved.device, saved.account));
+        Assert.Matches(@"^03/04/2026 12:\d\d:\d\d$", saved.last_save);
+
+        (Player.gem, Player.is_change_name) = (99, true);
+        Player.Load();
+        Assert.Equal((5, false, 0, -5), (Player.gem, Player.is_change_name, Player.play_time, Player.server_time));
+    }
+
+    [Fact]
+    public void A_banned_player_saves_nothing()
+    {
+        var before = Player.GetSaveData();
+        (Player.gem, Player.is_ban) = (5, true);
+        Player.Save("Summon");
+        Assert.Equal(before, Player.GetSaveData());
+    }
+
+    [Fact]
+    public void After_a_reset_the_next_load_starts_a_new_game()
+    {
+        Player.Reset();
+        Player.Load();
+        Assert.Equal((1, "", 0), (game.Saved.save_version, game.Saved.join_date, game.Saved.unit_inventory.Count));
+        Assert.Equal((Player.last_save, 1), (Player.join_date, Player.GetUniqueNo()));
+    }
+
+    [Theory]
+    [InlineData(1, 5, StorageTrouble.Restored)]
+    [InlineData(2, 0, StorageTrouble.Lost)]
+    public void A_damaged_save_is_set_aside_and_the_last_good_one_used_if_any(int damagedWrites, int gems, StorageTrouble told)
+    {
+        Player.gem = 5;
+        Player.Save(UserData.LocalOnly);
+        for (var write = 0; write < damagedWrites; write++)
+            Player.Save(Damaged + write, UserData.LocalOnly, true);
+        Player.Load();
+
+        Assert.Equal((gems, gems), (Player.gem, game.Saved.gem));
+        Assert.StartsWith(Damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(game.Profile, "*.damaged-*"))));
+        game.Until(() => NoticePopup.IsActive);
+        Assert.Equal(QuillDefines.GetLocalization($"Storage_{told}"), NoticePopup.Instance!.noticeInfo!.msg);
+    }
+}
