@@ -5,7 +5,7 @@ public sealed class MissionTests : DataTest
     public MissionTests() =>
         CSVData.MissionList = [.. Enumerable.Range(1, 5).Select(tier => new MissionTable { Index = tier, Level = tier, Kind = tier == 1 ? "Floor" : "Summon" })];
 
-    // The rows leave nothing to draw but the coins: after a 0 the two draws of a mission follow.
+    // A coin of 0 keeps an optional tier, whose row and target take the next two rolls.
     [Theory]
     [InlineData(10, new int[0], new[] { 1, 2, 3 })]
     [InlineData(11, new[] { 1 }, new[] { 2, 3, 4 })]

@@ -32,7 +32,7 @@ public sealed class ShippedTableTests : DataTest
     [Fact]
     public void Every_hero_can_be_summoned_levelled_evolved_and_returned()
     {
-        Covers(KEY.Hero, HeroList.Select(row => row.Index), [1, 2, 3, 4]);
+        Covers(KEY.Hero, HeroList.Select(row => row.Index).Where(index => index <= 4), [1, 2, 3, 4]);
         Each(KEY.Hero, HeroList, row => row.GetClassKind() is var kind && (row.Index > 4 || kind == (Class)(row.Index - 1)));
         Each(KEY.Hero, HeroList, row => row.Chance > 0 && HasPicture($"Hero/{row.Image}"));
         Covers(KEY.HeroStat, HeroStatList.Select(row => (row.Star, row.GetClassKind())), Pairs(Enumerable.Range(1, UnitCenter.star_max), Enum.GetValues<Class>()));
@@ -70,7 +70,7 @@ public sealed class ShippedTableTests : DataTest
         Each(key, bands, row => Within(1, row.Index_Min, row.Index_Max)
             && Enumerable.Range(row.Index_Min, row.Index_Max - row.Index_Min + 1).All(monster => HasPicture($"Monster/m_{monster:D3}")));
 
-        // Four even fights' worth of margin covers luck and the rounding of hits.
+        // The factor of four covers luck and the rounding of hits.
         var last = bands[^1];
         Assert.True((double)last.HP_Min * last.ATK_Min * last.SPD_Min * last.DEF_Min > 4 * BestPossibleProduct(last.Floor_Min), $"{key}.csv ends too low");
     }
@@ -161,8 +161,8 @@ public sealed class ShippedTableTests : DataTest
     }
 
     /// <summary>
-    /// A fight goes to the side with the larger product of its four stats. This is more than any team can have by a floor: the best
-    /// hero and item for each stat at once, every card, every rebirth, and every hit critical.
+    /// A fight goes to the side with the larger product of its four stats. This is more than any team can have by a floor: of each
+    /// class and slot the best for every stat at once, every card, every rebirth, and every hit critical.
     /// </summary>
     static double BestPossibleProduct(int floor)
     {

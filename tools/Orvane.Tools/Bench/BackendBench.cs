@@ -5,6 +5,7 @@ using Dapper;
 using Orvane.Backend;
 using Orvane.Protocol;
 using Orvane.Server;
+using static Orvane.Tools.BenchCommand;
 
 namespace Orvane.Tools;
 
@@ -139,11 +140,5 @@ static class BackendBench
         })));
         var perSecond = done / (clock.Elapsed - WarmUp).TotalSeconds;
         return Report(what, $"{perSecond:N0} a second, {errors} errors", $"{MinPerSecond:N0}", perSecond >= MinPerSecond && errors == 0);
-    }
-
-    static bool Report(string what, string figures, string target, bool isMet)
-    {
-        Console.WriteLine($"  {what,-22}{figures,-56}target {target}: {(isMet ? "met" : "MISSED")}");
-        return isMet;
     }
 }

@@ -9,5 +9,12 @@ static class BenchCommand
     {
         BackendBench.Create(),
         FightBench.Create(),
+        SaveBench.Create(),
     };
+
+    public static bool Report(string what, string figures, string target, bool isMet)
+    {
+        Console.WriteLine($"  {what,-22}{figures,-56}target {target}: {(isMet ? "met" : "MISSED")}");
+        return isMet;
+    }
 }

@@ -13,11 +13,9 @@ public sealed class SaveData : PlayerRecord
     /// <summary>Reads a save from anywhere, another player's too: it never throws and leaves no null in the record.</summary>
     public static bool TryParse(string? text, [NotNullWhen(true)] out SaveData? save)
     {
-        save = null;
-        if (string.IsNullOrEmpty(text) || !DataJson.TryRead(text, DataJson.Default.SaveData, out save) || save == null)
-            return false;
-        save.DropNulls();
-        return true;
+        save = DataJson.TryRead(text ?? "", DataJson.Default.SaveData, out var read) && read?.IsFinite() == true ? read : null;
+        save?.DropNulls();
+        return save != null;
     }
 
     /// <summary>Appends empty slots until there are at least <paramref name="count"/>.</summary>
@@ -30,6 +28,10 @@ public sealed class SaveData : PlayerRecord
     public static void CopyTeam(List<Unit> from, List<Unit> to) => Refill(to, from.Select(hero => hero.Clone()));
     public static void CopyEquip(List<Equip> from, List<Equip> to) => Refill(to, from.Select(item => item.Clone()));
     public static void CopyJewel(List<Jewel> from, List<Jewel> to) => Refill(to, from.Select(jewel => jewel.Clone()));
+
+    /// <summary>A number such as 1e999 reads as infinity, which JSON cannot write: every later save would fail.</summary>
+    bool IsFinite() => double.IsFinite(game_speed + raid_remain_time + daily_get_time + mssion_remain_time + server_time + quit_time
+        + play_time + total_time + package_time + pvp_charge_time + video_time + interstitial_time);
 
     void DropNulls()
     {

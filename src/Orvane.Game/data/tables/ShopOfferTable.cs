@@ -1,6 +1,6 @@
 namespace Orvane.Game;
 
-/// <summary>What a shop's offer says, for code that serves the gold and the stone shop alike.</summary>
+/// <summary>The columns that the gold shop and the stone shop have in common.</summary>
 public abstract class ShopOfferTable<TSelf> : TableRow<TSelf> where TSelf : ShopOfferTable<TSelf>
 {
     public string ID = "", From = "";
