@@ -4,7 +4,7 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Orvane.Game;
 
-/// <summary>The JSON forms of the save and the title data, generated at build time so that the first save is as quick as the rest.</summary>
+/// <summary>The JSON forms of the save and the title data, generated at build time to spare the start their reflection.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true)]
 [JsonSerializable(typeof(SaveData))]
 [JsonSerializable(typeof(QuillVideo))]

@@ -41,7 +41,8 @@ public sealed class DrawTests : DataTest
     public void Grade_bounds_count_from_one(int min, int max, int roll, Grade expected)
     {
         Roll(roll);
-        Assert.Equal(expected, new ChanceTable { Chance_1 = 50, Chance_2 = 2, Chance_3 = 3, Chance_4 = 4, Chance_5 = 50 }.PickEquipmentsGrade(min, max));
+        Assert.Equal(expected,
+            new ChanceTable { Chance_1 = 50, Chance_2 = 2, Chance_3 = 3, Chance_4 = 4, Chance_5 = 50 }.PickEquipmentsGrade(min, max));
     }
 
     [Fact]

@@ -3,7 +3,8 @@ namespace Orvane.Game.Tests;
 public sealed class MissionTests : DataTest
 {
     public MissionTests() =>
-        CSVData.MissionList = [.. Enumerable.Range(1, 5).Select(tier => new MissionTable { Index = tier, Level = tier, Kind = tier == 1 ? "Floor" : "Summon" })];
+        CSVData.MissionList = [.. Enumerable.Range(1, 5).Select(tier =>
+            new MissionTable { Index = tier, Level = tier, Kind = tier == 1 ? "Floor" : "Summon" })];
 
     // A coin of 0 keeps an optional tier, whose row and target take the next two rolls.
     [Theory]
@@ -24,7 +25,8 @@ public sealed class MissionTests : DataTest
     [Fact]
     public void A_set_lasts_until_its_time_is_up_and_each_change_of_progress_is_saved()
     {
-        using var game = GameDriver.InLobby(save => (save.mission_list, save.mssion_remain_time) = ([new(99, 0, 5), new(1, 50, 60), new(2, 8, 10)], 100));
+        using var game = GameDriver.InLobby(save =>
+            (save.mission_list, save.mssion_remain_time) = ([new(99, 0, 5), new(1, 50, 60), new(2, 8, 10)], 100));
         var version = game.Player.save_version;
         MissionData.CheckMission();
         MissionData.ReportMission(MissionTable.KIND.Card, 1, is_add: true);

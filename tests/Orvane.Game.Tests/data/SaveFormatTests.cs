@@ -36,7 +36,8 @@ public sealed class SaveFormatTests : DataTest
         Assert.Equal(Written(used), Written(Read("{}")));
         Assert.Equal(Written(used), Written(Read($"{{{string.Join(',', nulls.Select(member => $"\"{member.Key}\":null"))}}}")));
         Assert.Equal(Written(used), Written(Read("""{"unit_inventory":[null],"use_coupon":[null],"mission_list":[null],"later":1}""")));
-        Assert.Equal((-1, 1, 1, 2f, 10, true), (used.pvp_version, used.daily_get_day, used.raid_index, used.game_speed, used.unit_bag, used.is_vibration));
+        Assert.Equal((-1, 1, 1, 2f, 10, true),
+            (used.pvp_version, used.daily_get_day, used.raid_index, used.game_speed, used.unit_bag, used.is_vibration));
     }
 
     [Fact]

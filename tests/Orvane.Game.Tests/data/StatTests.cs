@@ -10,8 +10,10 @@ public sealed class StatTests : DataTest
             new() { Star = 2, Class = "Knight", HP = 999 },
             new() { Star = 2, Class = "Rogue", HP = 100, ATK = 10, SPD = 20, DEF = 30, HP_ADD = 3, ATK_ADD = 4, SPD_ADD = 5, DEF_ADD = 6 },
         ];
-        CSVData.EquipmentsList = [new() { Index = 1, Kind = "Boots", Grade = "A", HP = 1000, ATK = 10, SPD = 7, DEF = 20, CRI = 0.1f, CRICHA = 2 }];
-        CSVData.EquipmentsLevelList = [new(), new() { Level = 1, AddRate = 25 }, new() { Level = 2, AddRate = 33 }, new() { Level = 3, AddRate = 50 }];
+        CSVData.EquipmentsList =
+            [new() { Index = 1, Kind = "Boots", Grade = "A", HP = 1000, ATK = 10, SPD = 7, DEF = 20, CRI = 0.1f, CRICHA = 2 }];
+        CSVData.EquipmentsLevelList =
+            [new(), new() { Level = 1, AddRate = 25 }, new() { Level = 2, AddRate = 33 }, new() { Level = 3, AddRate = 50 }];
     }
 
     [Fact]
@@ -59,7 +61,8 @@ public sealed class StatTests : DataTest
         Assert.Equal([[-1, 2], [2, -1], [-1], [-1, 7, -1]], [Player.team_tower, Player.team_raid, Player.team_pvp, Player.equip_list]);
         Assert.Equal(2, Assert.Single(Player.unit_inventory).unique_no);
         Assert.Empty(Player.equip_inventory);
-        Assert.Equal((1, 1), (UnitCenter.FindTeamSlotBlankIndex(UnitCenter.TEAM_KIND.RAID), UnitCenter.GetTeamSlotCount(UnitCenter.TEAM_KIND.RAID)));
+        Assert.Equal((1, 1),
+            (UnitCenter.FindTeamSlotBlankIndex(UnitCenter.TEAM_KIND.RAID), UnitCenter.GetTeamSlotCount(UnitCenter.TEAM_KIND.RAID)));
         Assert.Equal((true, false), (Player.IsNewUniqueNo(2), Player.IsNewUniqueNo(2)));
     }
 
@@ -80,7 +83,8 @@ public sealed class StatTests : DataTest
         CSVData.CardList = [new() { Index = 1, Point = 3, HP = int.MaxValue }, new() { Index = 2, Point = 4, HP = 1 }];
         Player.card_list = [1, 2];
         Assert.Equal(14L + int.MaxValue, UnitCenter.GetHeroTeamBase(Player.team_tower)[0].attack);
-        Assert.Equal((int.MaxValue, int.MaxValue, 7), (UnitCenter.GetMyTeamPower(Player.team_tower), CardCenter.GetTotalHP(), CardCenter.GetTotalPoints()));
+        Assert.Equal((int.MaxValue, int.MaxValue, 7),
+            (UnitCenter.GetMyTeamPower(Player.team_tower), CardCenter.GetTotalHP(), CardCenter.GetTotalPoints()));
     }
 
     [Fact]

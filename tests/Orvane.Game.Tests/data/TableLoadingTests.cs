@@ -63,7 +63,8 @@ public sealed class TableLoadingTests : DataTest
     {
         Assert.Equal(EquipmentsTable.KIND.Armor, new EquipmentsTable { Kind = " Armor " }.GetKind());
         Assert.All(["armor", "1", "Armor, Weapon", ""], cell =>
-            Assert.Contains("row 3, column Kind", Assert.Throws<TableException>(() => new EquipmentsTable { Index = 3, Kind = cell }.GetKind()).Message));
+            Assert.Contains("row 3, column Kind",
+                Assert.Throws<TableException>(() => new EquipmentsTable { Index = 3, Kind = cell }.GetKind()).Message));
     }
 
     void Write(CSVData.KEY key, string text)

@@ -17,7 +17,8 @@ public sealed class TitleDataTests : DataTest
 
         SetAll(malformed);
         Assert.Equal(new("GIFT", 50), Assert.Single(ServerData.coupon));
-        Assert.Equal((4, "A1", "spring", 2), (ServerData.version, ServerData.ban_list!.playFabIds[0], ServerData.special_shop!.shop_id, ServerData.video.Count));
+        Assert.Equal((4, "A1", "spring", 2),
+            (ServerData.version, ServerData.ban_list!.playFabIds[0], ServerData.special_shop!.shop_id, ServerData.video.Count));
 
         SetAll("");
         Assert.Equal((4, 0, 0, 1), (ServerData.version, ServerData.min_version.Count, ServerData.coupon.Count, ServerData.video.Count));
@@ -31,7 +32,8 @@ public sealed class TitleDataTests : DataTest
         ServerData.SetMinVersion("null");
         ServerData.SetBanList("""{"playFabIds":null}""");
         ServerData.SetVideo("""{"kind":null}""");
-        Assert.Equal(0, ServerData.coupon.Count + ServerData.min_version.Count + ServerData.ban_list!.playFabIds.Count + ServerData.video.Count);
+        Assert.Equal(0,
+            ServerData.coupon.Count + ServerData.min_version.Count + ServerData.ban_list!.playFabIds.Count + ServerData.video.Count);
     }
 
     static void SetAll(string text)

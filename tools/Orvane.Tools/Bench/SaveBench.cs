@@ -23,13 +23,14 @@ static class SaveBench
     {
         // Beside the checkout rather than in the temporary folder, which is often memory and makes a flush free.
         var profile = Directory.CreateDirectory(Repository.PathOf("artifacts", $"bench-{Environment.ProcessId}")).FullName;
-        var backend = new BackendService(new SqliteDatabase(Path.Combine(profile, "backend.db")), Assets.Find("Backend/title", ".json")!, TimeProvider.System);
+        var database = new SqliteDatabase(Path.Combine(profile, "backend.db"));
+        var backend = new BackendService(database, Assets.Find("Backend/title", ".json")!, TimeProvider.System);
         GameRun.Start(new Host { Settings = new(profile) }, profile, loginKey => new(backend, loginKey));
         try
         {
             while (!QuillDefines.HaveManager)
                 Stage.Frame(1f / 60);
-            return Measure(FullPlayer());
+            return Measure(FullPlayer(), profile);
         }
         finally
         {
@@ -51,20 +52,23 @@ static class SaveBench
         return UserData.Instance;
     }
 
-    static bool Measure(UserData player)
+    static bool Measure(UserData player, string profile)
     {
         var saves = Times(() => player.Save(UserData.LocalOnly));
-        var first = saves[0];
-        saves.Sort();
-        var figures = $"median {saves[Rounds / 2]:F2} ms, p99 {saves[Rounds * 99 / 100]:F2} ms, first {first:F1} ms";
+        var bytes = File.ReadAllBytes(Path.Combine(profile, "settings.json"));
+        var writes = Times(() => SafeFile.Write(Path.Combine(profile, "bare"), bytes));
+        Console.WriteLine($"  {"the disk alone",-22}{Figures(writes)}");
         var isMet = saves[Rounds / 2] <= TargetMilliseconds && SettingsStore.Current.Troubles.Count == 0;
-        return BenchCommand.Report($"save of {player.GetSaveData().Length / 1024} KB", figures, $"{TargetMilliseconds} ms", isMet);
+        return BenchCommand.Report($"a save of {bytes.Length / 1024} KB", Figures(saves), $"{TargetMilliseconds} ms", isMet);
     }
 
+    static string Figures(List<double> times) => $"median {times[Rounds / 2]:F2} ms, p99 {times[Rounds * 99 / 100]:F2} ms";
+
+    /// <summary>Milliseconds, shortest first.</summary>
     static List<double> Times(Action work) => [.. Enumerable.Range(0, Rounds).Select(_ =>
     {
         var start = Stopwatch.GetTimestamp();
         work();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    })];
+    }).Order()];
 }

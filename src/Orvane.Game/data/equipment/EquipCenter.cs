@@ -40,7 +40,8 @@ public static class EquipCenter
     public static EquipData GetInventoryFromIndex(int position) => GetInventoryFromIndex(Player.equip_inventory, position);
     public static EquipData GetInventoryFromIndex(List<Equip> items, int position) => GetStats(items[position]);
     public static EquipData GetMyEquipTotal() => GetEquipTotal(Player.equip_inventory, Player.equip_list);
-    public static EquipData GetEquipTotal(List<Equip> items, List<int> slots) => EquipData.Sum(new GearBag<Equip>(items, slots).Worn.Select(GetStats));
+    public static EquipData GetEquipTotal(List<Equip> items, List<int> slots) =>
+        EquipData.Sum(new GearBag<Equip>(items, slots).Worn.Select(GetStats));
 
     static EquipData? View(Equip? item) => item == null ? null : GetStats(item);
 }

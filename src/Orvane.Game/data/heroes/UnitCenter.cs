@@ -47,7 +47,8 @@ public static partial class UnitCenter
     public static UnitData GetInventoryFromIndex(int position) => GetInventoryFromIndex(Player.unit_inventory, position);
     public static UnitData GetInventoryFromIndex(List<Unit> heroes, int position) => View(heroes[position]);
     public static UnitData? GetInventoryFromUniqueNo(int unique_no) => GetInventoryFromUniqueNo(Player.unit_inventory, unique_no);
-    public static UnitData? GetInventoryFromUniqueNo(List<Unit> heroes, int unique_no) => Find(heroes, unique_no) is { } hero ? View(hero) : null;
+    public static UnitData? GetInventoryFromUniqueNo(List<Unit> heroes, int unique_no) => Find(heroes, unique_no) is { } hero
+        ? View(hero) : null;
 
     public static void SetInventoryFromLevel(UnitData unit) => Find(Player.unit_inventory, unit.unique_no)?.level = unit.level;
 

@@ -29,9 +29,11 @@ public static class JewelCenter
     public static JewelData? GetSlot(int slot) => View(Bag.InSlot(slot));
     public static JewelData? GetSlot(List<Jewel> jewels, List<int> slots, int slot) => View(new GearBag<Jewel>(jewels, slots).InSlot(slot));
     public static JewelData? GetInventoryFromUniqueNo(int unique_no) => View(Bag.Find(unique_no));
-    public static JewelData? GetInventoryFromUniqueNo(List<Jewel> jewels, int unique_no) => View(new GearBag<Jewel>(jewels, []).Find(unique_no));
+    public static JewelData? GetInventoryFromUniqueNo(List<Jewel> jewels, int unique_no) =>
+        View(new GearBag<Jewel>(jewels, []).Find(unique_no));
     public static JewelData GetMyJewelTotal() => GetJewelTotal(Player.jewel_inventory, Player.jewel_list);
-    public static JewelData GetJewelTotal(List<Jewel> jewels, List<int> slots) => JewelData.Sum(new GearBag<Jewel>(jewels, slots).Worn.Select(GetStats));
+    public static JewelData GetJewelTotal(List<Jewel> jewels, List<int> slots) =>
+        JewelData.Sum(new GearBag<Jewel>(jewels, slots).Worn.Select(GetStats));
 
     static JewelData? View(Jewel? jewel) => jewel == null ? null : GetStats(jewel);
 }

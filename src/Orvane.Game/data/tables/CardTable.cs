@@ -15,5 +15,6 @@ public sealed class CardTable : TableRow<CardTable>
 
     /// <summary>Draws among the cards that a floor has opened; an empty row when there is none.</summary>
     public static CardTable GetPickIndex(int floor) =>
-        CSVData.CardList.Count == 0 ? new() : Draw.Weighted(CSVData.CardList.FindAll(row => row.Floor_Min <= floor), row => row.Chance) ?? new();
+        CSVData.CardList.Count == 0
+            ? new() : Draw.Weighted(CSVData.CardList.FindAll(row => row.Floor_Min <= floor), row => row.Chance) ?? new();
 }
