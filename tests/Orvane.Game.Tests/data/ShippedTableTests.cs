@@ -207,8 +207,8 @@ public sealed class ShippedTableTests : DataTest
     {
         var spare = found.ToList();
         var missing = wanted.Where(thing => !spare.Remove(thing)).ToList();
-        Assert.True(missing.Count + spare.Count == 0, $"{path}{key}.csv lacks [{string.Join(",
-            ", missing)}] and has too many of [{string.Join(", ", spare)}]");
+        Assert.True(missing.Count + spare.Count == 0,
+            $"{path}{key}.csv lacks [{string.Join(", ", missing)}] and has too many of [{string.Join(", ", spare)}]");
     }
 
     static bool Within(long low, long min, long max, long high = int.MaxValue) => low <= min && min <= max && max <= high;
