@@ -11,7 +11,7 @@ public class RaidScreens
         var boss = RaidConfig.CurrentRow!;
         (boss.ATK, boss.SPD) = (RaidConfig.GetHeroTeamTotal().hp * 2, RaidConfig.GetHeroTeamTotal().speed / 2);
         game.Open(MENU_LIST.Menu_Raid).Inspect("Lair", settle: 1).Tap("btn_raid_reset").Inspect("Lair_Reset").Back();
-        game.Tap("btn_raid").Until(() => RaidConfig.is_battle).Inspect("Raid_Start", settle: 0).Inspect("Raid_Fight", settle: 0.8f);
+        game.Tap("btn_raid").Until(() => RaidConfig.is_battle).Inspect("Raid_Start", settle: 0).Inspect("Raid_Fight", settle: 0.6f);
         game.Until(() => game.Shows("go_lock")).Inspect("Raid_Survived").Tap("btn_ok").Reach(SceneName.SceneLobby);
         game.Tap("btn_auto").Inspect("Lair_Wounded");
 

@@ -113,6 +113,14 @@ public class RaidTests
     }
 
     [Fact]
+    public void An_attempt_begun_at_the_last_moment_still_meets_the_wounded_boss()
+    {
+        using var game = InLair(save => (save.raid_hp, save.raid_remain_time) = (5, 600));
+        game.Player.raid_remain_time = 0.2;
+        Assert.Equal(5, game.Tap("btn_raid").Reach(SceneName.SceneRaid).Player.raid_hp);
+    }
+
+    [Fact]
     public void Automatic_attempts_repeat_until_refused_and_can_then_start_again()
     {
         using var game = InLair(save => save.key = 2);

@@ -14,7 +14,7 @@ public sealed partial class PopupRaidResult
     Node Prize() => Stack(
         go_lock = Column(Space.XS,
             Stack(Chest().Tinted(Palette.Edge), Icon("ui_lock", 84).At(0, -16)),
-            Paragraph("Raid_ChestLocked", Text.Quiet)),
+            Paragraph("Raid_WoundsLast", Text.Quiet)),
         go_chest = Stack(
             Rays(Palette.Gold, 440),
             btn_secret_reward = Clickable(Chest().Sized(264, 240).Bobbing(period: 1.4f)),

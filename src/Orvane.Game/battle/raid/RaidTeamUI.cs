@@ -3,14 +3,14 @@ namespace Orvane.Game;
 /// <summary>A side of a raid: the heroes in three rows, or the boss, which keeps the tally of the damage that it takes.</summary>
 public sealed class RaidTeamUI : TeamUI
 {
-    const float HeroSize = 176, BossSize = 540;
+    const float HeroSize = 184, BossSize = 550;
 
     /// <summary>The middle row is filled first, so that the smallest team stands in one line.</summary>
     static readonly Vector2[] Places =
     [
-        new(255, 0), new(95, 0), new(-65, 0), new(-225, 0),
-        new(225, -135), new(65, -135), new(-95, -135),
-        new(125, 135), new(-35, 135), new(-195, 135),
+        new(265, -10), new(105, -10), new(-55, -10), new(-215, -10),
+        new(235, -135), new(75, -135), new(-85, -135),
+        new(140, 115), new(-20, 115), new(-180, 115),
     ];
 
     RaidTeamUI(params BattleUnitUI[] figures) : base(RaidConfig.Fight, figures) { }

@@ -4,7 +4,7 @@ namespace Orvane.Game;
 
 public sealed partial class LobbyMenu_Raid
 {
-    const float BossSize = 450;
+    const float BossSize = 480;
 
     protected override Node Layout() => Screen("Home_Raid", [GOLD, GEM, KEY], Row(Space.M,
         Boss().Grow(),
@@ -14,10 +14,12 @@ public sealed partial class LobbyMenu_Raid
 
     Node Boss() => Stack(
         Glow(Palette.Bad, 620).At(0, 50),
-        boss_ui.At(0, 66),
-        btn_raid_reset = RoundButton("ui_reset").Pin(Anchor.TopRight, 0, -Space.XS),
+        Stack(boss_ui).At(0, 92),
         Panel(
-            Row(Space.S, lb_raid_stage = Label(Text.Title).Left().Grow(), Amount("ui_clock", lb_remain_time = Label(Text.Timer), 26)),
+            Row(Space.M,
+                lb_raid_stage = Label(Text.Title).Left().Grow(),
+                Amount("ui_clock", lb_remain_time = Label(Text.Timer), 26),
+                btn_raid_reset = PlainButton("Raid_Reset", "ui_reset").Compact().Wide(210)),
             slider_raid_hp = Meter(Skins.HealthFill, 34).With(lb_raid_hp = Label(Text.Strong)),
             boss_stats_ui).Padded(Space.M, Space.S).Align(Anchor.Bottom).Wide(580));
 
@@ -44,7 +46,7 @@ public sealed partial class LobbyMenu_Raid
             AutoEntry().Wide(230),
             btn_raid = Button(Skins.GoldButton,
                 Caption("Raid_Attack", Text.GoldButton),
-                Amount("icon_key", lb_raid_key = Label(Text.GoldButton))).Grow()));
+                Pill(Amount("icon_key", lb_raid_key = Label(Text.Value), 28)).Tall(36)).Grow()));
 
     AutoCountdown AutoEntry() => auto = new(btn_auto = BlueButton("Raid_Auto", "ui_auto"))
     {

@@ -9,7 +9,7 @@ public sealed partial class LobbyMenu_Raid : LobbyMenu
     const int SmallestTeam = 4, SecondsPerDay = 86400;
 
     readonly List<UnitSlot> slots = [];
-    readonly UnitUI boss_ui = new(BossSize) { Stands = true };
+    readonly RaidUnitUI boss_ui = new(BossSize) { Facing = 1 };
     readonly StatsUI boss_stats_ui = new() { Columns = 4, IsCompact = true };
     readonly StatsUI team_stats_ui = new() { Columns = 4, IsCompact = true, Counts = true };
 
@@ -20,7 +20,7 @@ public sealed partial class LobbyMenu_Raid : LobbyMenu
     Sprite icon_chest = null!;
     AutoCountdown auto = null!;
     RaidTable? raid_table;
-    bool showsWounds;
+    bool showsWounds, isEntering;
     long shownSeconds = -1;
 
     public override Background.KIND Place => Background.KIND.L_RAID;
@@ -60,8 +60,8 @@ public sealed partial class LobbyMenu_Raid : LobbyMenu
 
     protected override void OnFrame()
     {
-        // The window may close while the player is looking.
-        if (showsWounds && !IsWindowOpen)
+        // The window may close while the player is looking. An attempt that has been paid for still meets the wounded boss.
+        if (showsWounds && !IsWindowOpen && !isEntering)
             SetUI();
         auto.Advance();
         UpdateRemainTime();
@@ -97,7 +97,7 @@ public sealed partial class LobbyMenu_Raid : LobbyMenu
         showsWounds = IsWindowOpen;
         if (!showsWounds || Player.raid_hp <= 0)
             Player.raid_hp = boss.hp;
-        boss_ui.SetUnit(boss, stats: false, level: true, stars: true, className: false);
+        boss_ui.SetUnit(boss);
         boss_stats_ui.SetUnit(showsWounds ? boss : null);
         slider_raid_hp.Value = (float)Player.raid_hp / boss.hp;
         lb_raid_hp.Text = showsWounds ? $"{Defines.ReplacePrice(Player.raid_hp)} / {Defines.ReplacePrice(boss.hp)}" : "????? / ?????";
@@ -134,6 +134,7 @@ public sealed partial class LobbyMenu_Raid : LobbyMenu
             return;
         }
         auto.Lock();
+        isEntering = true;
         Player.key -= raid_table.Key;
         EventManager.Broadcast(GemUI.EVENT.UPDATE);
         QuillDefines.PlaySFX(SFX_NAME.EnterTower);

@@ -46,7 +46,7 @@ public sealed class RankItem : Component
     }
 
     protected override Node Build() => btn_userinfo = Clickable(Row(Space.M,
-        Stack(spr_rank = Icon(null, 58), lb_rank = Label(Text.Heading)).Wide(84),
+        Stack(spr_rank = Icon(null, 56).Bobbing(2), lb_rank = Label(Text.Heading)).Wide(84),
         lb_name = PlayerName(Text.Value).Left().Grow(),
         lb_score = Label(Text.Value).Right(),
         Icon("ui_people", 30).Faded(0.7f))).Padded(Space.S, 0, Space.L, 0).Tall(62);

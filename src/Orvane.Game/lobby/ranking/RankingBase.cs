@@ -5,7 +5,7 @@ namespace Orvane.Game;
 /// <summary>One board: the player's own row, and under it the best hundred. It asks the backend and shows what the cache then holds.</summary>
 public sealed class RankingBase(QuillDefines.LEADER_BOARD leaderboard) : Component
 {
-    public const float Width = 890;
+    public const float Width = 760;
 
     const float RowWidth = Width - 60;
     const int PageSize = 100;
@@ -41,7 +41,7 @@ public sealed class RankingBase(QuillDefines.LEADER_BOARD leaderboard) : Compone
     }
 
     protected override Node Build() => MainPanel(
-        myRankUI.Wide(RowWidth).Align(Anchor.Left),
+        Column(Space.XS, Caption("Gate_MyRank", Text.Heading), myRankUI.Wide(RowWidth).Align(Anchor.Left)),
         Divider(),
         Stack(
             m_ListView,

@@ -4,6 +4,6 @@ namespace Orvane.Game;
 public sealed class PopupUserInfo : TeamCard
 {
     protected override Node Heroes() => Stack(
-        Glow(Palette.Violet, 300).Wide(720),
+        Sparkles(Palette.Gold, 680, 200),
         Row(0, Repeat(UnitCenter.tower_max, unit_slots, _ => new UnitSlot(180, stands: true) { IsReadOnly = true })));
 }
