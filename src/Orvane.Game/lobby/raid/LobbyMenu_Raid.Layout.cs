@@ -18,7 +18,7 @@ public sealed partial class LobbyMenu_Raid
         Panel(
             Row(Space.M,
                 lb_raid_stage = Label(Text.Title).Left().Grow(),
-                Amount("ui_clock", lb_remain_time = Label(Text.Timer), 26),
+                Amount("ui_clock", lb_remain_time, 26),
                 btn_raid_reset = PlainButton("Raid_Reset", "ui_reset").Compact().Wide(210)),
             slider_raid_hp = Meter(Skins.HealthFill, 34).With(lb_raid_hp = Label(Text.Strong)),
             boss_stats_ui).Padded(Space.M, Space.S).Align(Anchor.Bottom).Wide(580));

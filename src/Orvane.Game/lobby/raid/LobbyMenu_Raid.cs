@@ -9,19 +9,19 @@ public sealed partial class LobbyMenu_Raid : LobbyMenu
     const int SmallestTeam = 4, SecondsPerDay = 86400;
 
     readonly List<UnitSlot> slots = [];
+    readonly TimeLabel lb_remain_time = new(Text.Timer, left => Defines.Countdown(left.TotalSeconds % SecondsPerDay));
     readonly RaidUnitUI boss_ui = new(BossSize) { Facing = 1 };
     readonly StatsUI boss_stats_ui = new() { Columns = 4, IsCompact = true };
     readonly StatsUI team_stats_ui = new() { Columns = 4, IsCompact = true, Counts = true };
 
     Button btn_raid = null!, btn_raid_reset = null!, btn_team_reset = null!, btn_auto = null!;
-    Label lb_raid_key = null!, lb_remain_time = null!, lb_team_count = null!, lb_raid_hp = null!, lb_raid_stage = null!;
+    Label lb_raid_key = null!, lb_team_count = null!, lb_raid_hp = null!, lb_raid_stage = null!;
     Label lb_reward_text = null!, lb_topplayer_name = null!, lb_topplayer_score = null!;
     Bar slider_raid_hp = null!;
     Sprite icon_chest = null!;
     AutoCountdown auto = null!;
     RaidTable? raid_table;
     bool showsWounds, isEntering;
-    long shownSeconds = -1;
 
     public override Background.KIND Place => Background.KIND.L_RAID;
 
@@ -64,7 +64,7 @@ public sealed partial class LobbyMenu_Raid : LobbyMenu
         if (showsWounds && !IsWindowOpen && !isEntering)
             SetUI();
         auto.Advance();
-        UpdateRemainTime();
+        lb_remain_time.Show(Player.raid_remain_time);
     }
 
     static void FadeFinish()
@@ -101,13 +101,6 @@ public sealed partial class LobbyMenu_Raid : LobbyMenu
         boss_stats_ui.SetUnit(showsWounds ? boss : null);
         slider_raid_hp.Value = (float)Player.raid_hp / boss.hp;
         lb_raid_hp.Text = showsWounds ? $"{Defines.ReplacePrice(Player.raid_hp)} / {Defines.ReplacePrice(boss.hp)}" : "????? / ?????";
-    }
-
-    void UpdateRemainTime()
-    {
-        var seconds = (long)Defines.GetRemainTime(Player.raid_remain_time).TotalSeconds % SecondsPerDay;
-        if (seconds != shownSeconds)
-            lb_remain_time.Text = Defines.Countdown(shownSeconds = seconds);
     }
 
     /// <summary>Whether an attempt may begin. If not, the player is told why.</summary>
