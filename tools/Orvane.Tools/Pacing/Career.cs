@@ -8,10 +8,11 @@ public sealed class Career
 {
     public const double Hour = 3600, Longest = 400 * Hour;
 
-    /// <summary>Past this floor the player hunts cards with half the team, since a shorter run earns its card sooner.</summary>
+    /// <summary>Past this floor the player hunts cards unequipped and with as few heroes as will do, since a shorter run earns its card sooner.</summary>
     const int Summit = 1000;
 
     readonly RuleHands hands = new();
+    int hunters = UnitCenter.tower_max;
 
     public Career(int seed)
     {
@@ -69,16 +70,18 @@ public sealed class Career
 
     int Climb(UserData state)
     {
-        var (team, gold) = (state.team_tower.ToList(), state.gold);
-        if (state.best_floor >= Summit)
-            state.team_tower = team[..2];
+        var (team, worn, gold) = (state.team_tower, state.equip_list, state.gold);
+        if (state.best_floor > Summit)
+            (state.team_tower, state.equip_list) = (team[..hunters], worn.ConvertAll(_ => UserData.EmptySlot));
         if (state.best_floor >= TowerRules.SecretCardFloor)
         {
             var fee = CSVData.FindShopETC(ShopETCTable.ID_KIND.AUTO_ENTER)!.Price;
             (state.gem, RunsWithoutAGem) = state.gem >= fee ? (state.gem - fee, RunsWithoutAGem) : (state.gem, RunsWithoutAGem + 1);
         }
         var floor = hands.Climb();
-        state.team_tower = team;
+        (state.team_tower, state.equip_list) = (team, worn);
+        if (state.best_floor > Summit)
+            hunters = Math.Clamp(floor < CSVData.CardList.Max(card => card.Floor_Min) ? hunters + 1 : hunters - 1, 1, team.Count);
 
         FirstGold = Progress.Count == 0 ? state.gold - gold : FirstGold;
         Progress.Add((hands.Clock, state.best_floor));

@@ -47,7 +47,7 @@ public static class PacingCommand
     }
 
     static string Duration(double seconds) =>
-        double.IsInfinity(seconds) ? "never" : seconds < 2 * Career.Hour ? $"{seconds / 60:0.#} min" : $"{seconds / Career.Hour:0.#} h";
+        double.IsInfinity(seconds) ? $"over {Career.Longest / Career.Hour} h" : seconds < 2 * Career.Hour ? $"{seconds / 60:0.#} min" : $"{seconds / Career.Hour:0.#} h";
 
     /// <summary>Best floor against play time, which is on a logarithmic axis.</summary>
     static string Plot(List<Career> careers)
