@@ -41,7 +41,7 @@ public sealed partial class LobbyMenu_PVP
 
     Node RuneChest() => Panel(
         Caption("Arena_Chest", Text.Heading),
-        Stack(Glow(Palette.Violet, 280), Icon("chest_4", 190).Breathing(), Sparkles(Palette.Violet, 200, 130)).Grow(),
+        Stack(Glow(Palette.Violet, 280), Icon("chest_4", 170).At(0, 0).Breathing(), Sparkles(Palette.Violet, 200, 130)).Grow(),
         Paragraph("Arena_ChestNote", Text.Quiet),
         Stack(
             btn_runepick = Button(Skins.BlueButton, Caption("Arena_Open", Text.Button), Amount("icon_rune", lb_rune_price = Label(Text.Value))),

@@ -1,0 +1,103 @@
+using static Orvane.Game.QuillDefines;
+using static Orvane.Game.Tests.Arena;
+
+namespace Orvane.Game.Tests;
+
+public class ArenaFightTests
+{
+    public enum Outcome { Win, Lose, Leave, Quit }
+
+    [Theory]
+    [InlineData(Outcome.Win)]
+    [InlineData(Outcome.Lose)]
+    [InlineData(Outcome.Leave)]
+    [InlineData(Outcome.Quit)]
+    public void A_fight_costs_a_ticket_and_counts_as_lost_unless_it_is_won(Outcome outcome)
+    {
+        using var game = Alone(Team(outcome == Outcome.Lose ? 1 : 7) + Veteran).Against(SaveOf(Team(4)));
+        var grade = OpenGrade;
+        game.EnterFight();
+        Assert.Equal((4, grade.MinPoint - grade.LosePoint, 4), (game.Saved.pvp_ticket, game.Saved.pvp_point, game.Saved.pvp_lose));
+
+        if (outcome == Outcome.Quit)
+            game.Restart();
+        else if (outcome == Outcome.Leave)
+            game.Tap("btn_pause").Tap("btn_exit").BackInMenu();
+        else
+        {
+            Assert.Equal(outcome == Outcome.Win ? $"+{grade.WinPoint}" : $"-{grade.LosePoint}", game.AwaitResult().TextOf("lb_point_get"));
+            game.Back().BackInMenu();
+        }
+
+        var (points, wins, losses) = outcome == Outcome.Win ? (grade.MinPoint + grade.WinPoint, 9, 3) : (grade.MinPoint - grade.LosePoint, 8, 4);
+        Assert.Equal((4, points, wins, losses), (game.Saved.pvp_ticket, game.Saved.pvp_point, game.Saved.pvp_win, game.Saved.pvp_lose));
+        Assert.Equal(points, game.Score(LEADER_BOARD.N_PVP));
+        Assert.Equal(outcome == Outcome.Quit ? null : UnitCenter.GetMyTeamPower(game.Player.team_pvp), game.Score(LEADER_BOARD.N_TopTeamPower));
+    }
+
+    [Fact]
+    public void An_opponent_of_another_season_without_an_arena_team_defends_with_the_tower_team_and_their_own_equipment()
+    {
+        using var game = Alone(Team(1) + Veteran);
+        game.Against(SaveOf(rival =>
+        {
+            (rival.pvp_version, rival.pvp_point, rival.team_pvp[0]) = (Season - 1, 500, 999);
+            rival.team_tower[2] = rival.AddHero(index: 6, star: 3, level: 2);
+            rival.equip_list[(int)CSVData.EquipmentsList[0].GetKind()] = rival.AddItem(CSVData.EquipmentsList[0].Index);
+        }));
+        game.Tap("btn_enter").Until(() => game.Shows("player_enemy"));
+        Assert.Equal("0 P", game.TextOf("player_enemy/lb_point"));
+
+        var side = game.Reach(SceneName.ScenePVP).All<PVPTeamUI>()[1];
+        var expected = UnitData.Sum(UnitCenter.GetUnitStats(new(2, 3, 6)), EquipCenter.GetStats(new Equip(CSVData.EquipmentsList[0].Index)));
+        Assert.Equal((expected.hp, expected.attack, expected.defence), (side.hp_max, side.attack, side.defence));
+    }
+
+    [Theory]
+    [InlineData("nobody")]
+    [InlineData("no save")]
+    [InlineData("no team")]
+    [InlineData("forged")]
+    [InlineData("no answer")]
+    public void A_search_that_finds_no_sound_opponent_says_so_once_and_costs_nothing(string trouble)
+    {
+        using var game = Alone(Team(1) + Veteran);
+        game.Player.UploadScore(LEADER_BOARD.N_TopTeamPower, 100);
+        if (trouble != "nobody")
+        {
+            game.Against(trouble switch
+            {
+                "no save" => null,
+                "no team" => "{}",
+                "forged" => SaveOf(Team(1) + (rival => rival.unit_inventory[0].level = int.MaxValue)),
+                _ => SaveOf(Team(1)),
+            });
+        }
+        game.Sync().Backend.IsDown = trouble == "no answer";
+        game.Tap("btn_enter").Until(() => NoticePopup.IsActive).ExpectMessage(CSV.Lobby_PVP_FindFail).Pass(11);
+        game.Backend.IsDown = false;
+        game.Tap("buttonOk").AwaitStanding();
+        Assert.False(NoticePopup.IsActive);
+        Assert.Equal((5, OpenGrade.MinPoint, 3), (game.Player.pvp_ticket, game.Player.pvp_point, game.Player.pvp_lose));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void Neighbours_in_points_are_only_drawn_for_a_player_with_a_grade(int grade, int opponents)
+    {
+        using var game = Alone(Team(1) + Veteran + (save => (save.pvp_grade, save.pvp_point) = (grade, PVPTable.OfLevel(grade)!.MinPoint)));
+        game.Backend.AddPlayer("Rook", SaveOf(Team(1)), (LEADER_BOARD.N_PVP, 30));
+        game.Tap("btn_enter").Until(() => NoticePopup.IsActive || game.Shows("player_enemy"));
+        Assert.Equal(opponents, game.Find("player_enemy").Count());
+    }
+
+    [Fact]
+    public void Backing_out_before_the_fight_is_booked_costs_nothing_and_brings_the_music_back()
+    {
+        using var game = Alone(Team(1) + Veteran).Against(SaveOf(Team(1)));
+        game.Tap("btn_enter").Until(() => game.Shows("player_enemy")).Settle().Back().AwaitStanding().Pass(3);
+        Assert.Equal((SceneName.SceneLobby, 5), (game.Scene, game.Player.pvp_ticket));
+        Assert.True(IsPlayMusic(LobbyConfig.music_name));
+    }
+}

@@ -1,0 +1,82 @@
+using Orvane.Engine;
+using Orvane.Game;
+using static Orvane.Game.QuillDefines.LEADER_BOARD;
+
+namespace Orvane.Tools;
+
+/// <summary>The house rivals, weakest first. Each is built up as the live player, so that the game's own rules can rate it.</summary>
+static class Roster
+{
+    /// <summary>The first rivals are a hero short, so that even an untrained team has someone to beat.</summary>
+    const int ShortHanded = 4;
+
+    /// <summary>The last rivals own every card, and so climb the second tower as well.</summary>
+    const int FullBooks = 8;
+
+    /// <summary>Above 1 the rivals crowd at the weak end, where a first opponent is drawn.</summary>
+    const double Crowding = 1.4;
+
+    /// <summary>The best rival stops short of the strongest possible team, which must be able to take first place.</summary>
+    const double HighestGrowth = 0.96;
+
+    /// <summary>The leader's points, as a multiple of what the best grade asks for.</summary>
+    const double LeadersPoints = 1.05;
+
+    static readonly string[] Materials = ["Straw", "Clay", "Oak", "Tin", "Copper", "Iron", "Marble", "Silver", "Crystal", "Star"];
+    static readonly string[] Builds = ["Dummy", "Doll", "Puppet", "Sentry", "Statue", "Golem"];
+
+    static UserData Player => UserData.Instance;
+
+    public static List<Rival> Make()
+    {
+        var names = Materials.SelectMany(material => Builds.Select(build => $"{material} {build} (CPU)")).ToList();
+        List<Rival> rivals = [];
+        int? firstCollector = null;
+        foreach (var (place, name) in names.Index())
+        {
+            var progress = (double)place / (names.Count - 1);
+            Player.ResetData();
+            Player.display_name = name;
+            Outfitter.Equip(Math.Pow(progress, Crowding) * HighestGrowth, isShortHanded: place < ShortHanded);
+            if (Trials.Climb(secondTower: false) >= TowerRules.SecretCardFloor)
+                firstCollector ??= place;
+            if (firstCollector is { } first)
+                Outfitter.DealCards(share: (place - first + 1.0) / Math.Max(1, names.Count - FullBooks - first + 1));
+            EnterArena(rank: names.Count - place, progress);
+            rivals.Add(Rate(progress));
+        }
+        return rivals;
+    }
+
+    /// <summary>The rivals are spread evenly over the grades, however far apart those lie in points.</summary>
+    static void EnterArena(int rank, double progress)
+    {
+        List<double> rungs = [.. CSVData.PVPList.Select(grade => (double)grade.MinPoint).Order()];
+        (rungs[0], rungs[^1]) = (Math.Min(CSVData.PVPList[^1].WinPoint, rungs[1]) / 2.0, rungs[^1] * LeadersPoints);
+        var height = progress * (rungs.Count - 1);
+        var below = Math.Min((int)height, rungs.Count - 2);
+        Player.pvp_point = (int)Math.Ceiling(double.Lerp(rungs[below], rungs[below + 1], height - below));
+        Player.pvp_grade = PVPTable.Find(rank, Player.pvp_point)?.Level ?? 0;
+    }
+
+    static Rival Rate(double progress)
+    {
+        Player.best_floor = Trials.Climb(secondTower: false);
+        var raid = Player.best_floor > TowerRules.FloorsPerKey ? Trials.Raid() : default;
+        Player.gem = (int)(Rng.Range(20, 200) * (1 + progress * 20));
+        Player.best_boss = raid.Boss;
+        var save = new SaveData();
+        save.CopyFrom(Player);
+        return new(save, new()
+        {
+            [N_TopFloor] = Player.best_floor,
+            [N_TopTower2] = Player.is_card_100 ? Trials.Climb(secondTower: true) : 0,
+            [N_TopBoss] = raid.Boss,
+            [N_TopBossDamage] = raid.Damage,
+            [N_TopSecretCard] = CardCenter.GetTotalPoints(),
+            [N_TopGem] = Player.gem,
+            [N_TopTeamPower] = UnitCenter.GetMyTeamPower(Player.team_pvp),
+            [N_PVP] = Player.pvp_point,
+        });
+    }
+}
