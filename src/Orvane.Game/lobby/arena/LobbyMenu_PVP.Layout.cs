@@ -11,8 +11,9 @@ public sealed partial class LobbyMenu_PVP
         Column(Space.M,
             Pill(Icon("ui_clock", 26), lb_season_time = Label(Text.Timer)).AtLeast(340).Align(Anchor.Center),
             Spacer(),
-            Row(0, Repeat(UserData.ArenaSlots, slots, _ => new UnitSlot(156, stands: true))),
-            Pill(statsUI.Grow()),
+            Panel(
+                Row(Space.L, Repeat(UserData.ArenaSlots, slots, _ => new UnitSlot(128))).Padded(0, Space.S, 0, 0),
+                Pill(statsUI.Grow())),
             btn_enter = Entry().Sized(400, 84).Align(Anchor.Center)).Grow(),
         Column(Space.M, Champion(), RuneChest().Grow()).Wide(SideWidth)));
 
@@ -40,8 +41,8 @@ public sealed partial class LobbyMenu_PVP
         Stack(lb_topplayer_name = PlayerName(Text.Strong)).Padded(Space.S, 0).Tall(38).Skinned(Skins.Well));
 
     Node RuneChest() => Panel(
-        Caption("Arena_Chest", Text.Heading),
-        Stack(Glow(Palette.Violet, 280), Icon("chest_4", 170).At(0, 0).Breathing(), Sparkles(Palette.Violet, 200, 130)).Grow(),
+        lb_prize = Caption("Arena_Chest", Text.Heading),
+        Stack(Glow(Palette.Violet, 280), icon_prize = Icon("chest_4", 160).At(0, 0).Breathing(), Sparkles(Palette.Violet, 200, 130)).Grow(),
         Paragraph("Arena_ChestNote", Text.Quiet),
         Stack(
             btn_runepick = Button(Skins.BlueButton, Caption("Arena_Open", Text.Button), Amount("icon_rune", lb_rune_price = Label(Text.Value))),

@@ -92,6 +92,8 @@ public sealed partial class LobbyMenu_PVP
     {
         btn_runereward.SetActive(offered);
         btn_runepick.SetActive(!offered);
+        lb_prize.Key = offered ? "Arena_Earned" : "Arena_Chest";
+        icon_prize.Picture = QuillDefines.GetResourceSprite(offered ? "icon_rune" : "chest_4");
     }
 
     void GetRuneReward()

@@ -15,10 +15,10 @@ public sealed partial class LobbyMenu_PVP : LobbyMenu
 
     Button btn_runereward = null!, btn_runepick = null!, btn_rewardinfo = null!, btn_ranking = null!, btn_equipment = null!, btn_enter = null!;
     Node go_charge = null!, go_enter = null!, go_season_end = null!;
-    Sprite icon_stats_grade = null!, icon_topplayer_grade = null!;
+    Sprite icon_stats_grade = null!, icon_topplayer_grade = null!, icon_prize = null!;
     Label lb_enter_ticket = null!, lb_charge_time = null!, lb_charge_gem = null!, lb_season_time = null!, lb_season_end = null!;
     Label lb_stats_grade = null!, lb_stats_name = null!, lb_stats_point = null!, lb_stats_winlose = null!, lb_stats_myrank = null!;
-    Label lb_topplayer_name = null!, lb_topplayer_score = null!, lb_rune_reward = null!, lb_rune_price = null!;
+    Label lb_topplayer_name = null!, lb_topplayer_score = null!, lb_rune_reward = null!, lb_rune_price = null!, lb_prize = null!;
     int rune_price = 500, charge_gem = 100;
     (TimeSpan Refill, TimeSpan Season)? shownTimes;
 

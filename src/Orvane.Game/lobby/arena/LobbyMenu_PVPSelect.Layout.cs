@@ -3,9 +3,12 @@ namespace Orvane.Game;
 public sealed partial class LobbyMenu_PVPSelect
 {
     protected override Node Layout() => Stack(
-        go_findenemy = Column(Space.L,
-            Stack(Fx("circle", Palette.Magic, 380).Spinning(30), Glow(Palette.Violet, 380), Icon("hub_arena", 170).Bobbing()).Sized(380),
-            Pill(Caption("Arena_Searching", Text.Heading).Glimmering(0.6f, 1, 1.2f)).Tall(52).Align(Anchor.Center)).Align(Anchor.Center),
+        // The loading wall's spinner turns inside the circle.
+        go_findenemy = Stack(
+            Glow(Palette.Violet, 420),
+            Fx("circle", Palette.Magic, 340).Spinning(30),
+            Icon("hub_arena", 120).At(0, 240).Bobbing(),
+            Pill(Caption("Arena_Searching", Text.Heading)).Tall(52).At(0, -220)),
         go_playerinfo = Stack(
             new Solid(Palette.Veil).Cover(),
             Rays(Palette.Gold, 620),

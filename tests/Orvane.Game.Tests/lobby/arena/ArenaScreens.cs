@@ -13,8 +13,7 @@ public class ArenaScreens
 
         game.Backend.RemoveHouseRivals();
         game.Against(SaveOf(Saves.Stocked + Veteran + (rival => (rival.display_name, rival.team_pvp) = ("Rook the Unbowed", rival.team_raid[4..8]))));
-        game.Tap("btn_enter").Until(() => game.Shows("go_findenemy")).Inspect("Arena_Searching", settle: 0);
-        game.Until(() => game.Shows("player_enemy")).Inspect("Arena_FaceToFace");
+        game.Tap("btn_enter").Until(() => game.Shows("player_enemy")).Inspect("Arena_FaceToFace");
         game.Reach(SceneName.ScenePVP).Until(() => PVPConfig.is_battle).Inspect("Arena_Fight", settle: 1.15f);
         game.AwaitResult().Inspect("Arena_Victory");
     }
@@ -29,5 +28,9 @@ public class ArenaScreens
         game.Player.pvp_ticket = 1;
         Team(1)(game.Player);
         game.Against(SaveOf(Team(7))).EnterFight().AwaitResult().Inspect("Arena_Defeat");
+
+        game.Back().BackInMenu().Player.pvp_ticket = 1;
+        game.Backend.IsDown = true;
+        game.Tap("btn_enter").Until(() => game.Shows("go_findenemy")).Inspect("Arena_Searching", settle: 1);
     }
 }
