@@ -16,7 +16,7 @@ static class Outfitter
 
     public static void Equip(double growth, bool isShortHanded)
     {
-        var classes = Defines.ShuffleList([.. Enum.GetValues<UnitData.CLASS_KIND>()]);
+        var classes = Shuffled<UnitData.CLASS_KIND>();
         var count = isShortHanded ? UnitCenter.tower_max - 1 : Math.Min(UnitCenter.raid_max, UnitCenter.tower_max + (int)(growth * 12));
         for (var slot = 0; slot < count; slot++)
         {
@@ -25,7 +25,7 @@ static class Outfitter
             if (isRegular)
                 Player.team_tower[slot] = Player.team_pvp[slot] = Player.team_raid[slot];
         }
-        var kinds = Defines.ShuffleList([.. Enum.GetValues<EquipmentsTable.KIND>()]);
+        var kinds = Shuffled<EquipmentsTable.KIND>();
         foreach (var kind in kinds.Take((int)Math.Ceiling((growth - FirstItem) / (LastItem - FirstItem) * kinds.Count)))
             Player.equip_list[(int)kind] = AddItem(kind, (growth - FirstItem) / (1 - FirstItem));
     }
@@ -36,6 +36,8 @@ static class Outfitter
         Player.card_list = [.. CSVData.CardList.OrderBy(card => card.Floor_Min).Take(count).Select(card => card.Index)];
         Player.is_card_100 = count >= UserData.FullCardBook;
     }
+
+    static List<T> Shuffled<T>() where T : struct, Enum => [.. Enum.GetValues<T>().OrderBy(_ => Rng.Source.Next())];
 
     /// <summary>Power grows by a constant factor from stage to stage; the hero takes the star and level that come nearest.</summary>
     static int AddHero(UnitData.CLASS_KIND kind, double growth)
