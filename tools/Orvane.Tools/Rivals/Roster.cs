@@ -19,9 +19,6 @@ static class Roster
     /// <summary>The best rival stops short of the strongest possible team, which must be able to take first place.</summary>
     const double HighestGrowth = 0.96;
 
-    /// <summary>The leader's points, as a multiple of what the best grade asks for.</summary>
-    const double LeadersPoints = 1.05;
-
     static readonly string[] Materials = ["Straw", "Clay", "Oak", "Tin", "Copper", "Iron", "Marble", "Silver", "Crystal", "Star"];
     static readonly string[] Builds = ["Dummy", "Doll", "Puppet", "Sentry", "Statue", "Golem"];
 
@@ -42,21 +39,26 @@ static class Roster
                 firstCollector ??= place;
             if (firstCollector is { } first)
                 Outfitter.DealCards(share: (place - first + 1.0) / Math.Max(1, names.Count - FullBooks - first + 1));
-            EnterArena(rank: names.Count - place, progress);
+            Player.pvp_point = PointsAt(rank: names.Count - place, names.Count);
+            Player.pvp_grade = PVPTable.Find(names.Count - place, Player.pvp_point)?.Level ?? 0;
             rivals.Add(Rate(progress));
         }
         return rivals;
     }
 
-    /// <summary>The rivals are spread evenly over the grades, however far apart those lie in points.</summary>
-    static void EnterArena(int rank, double progress)
+    /// <summary>The last rival of each grade has just its points, so a player who passes those has the rank that it asks for as well.</summary>
+    static int PointsAt(int rank, int rivals)
     {
-        List<double> rungs = [.. CSVData.PVPList.Select(grade => (double)grade.MinPoint).Order()];
-        (rungs[0], rungs[^1]) = (Math.Min(CSVData.PVPList[^1].WinPoint, rungs[1]) / 2.0, rungs[^1] * LeadersPoints);
-        var height = progress * (rungs.Count - 1);
-        var below = Math.Min((int)height, rungs.Count - 2);
-        Player.pvp_point = (int)Math.Ceiling(double.Lerp(rungs[below], rungs[below + 1], height - below));
-        Player.pvp_grade = PVPTable.Find(rank, Player.pvp_point)?.Level ?? 0;
+        var (bestRank, mostPoints) = (0, CSVData.PVPList[0].MinPoint);
+        foreach (var (position, grade) in CSVData.PVPList.Index())
+        {
+            // The grades that ask for no rank share the remaining rivals.
+            var worstRank = grade.Rank < rivals ? grade.Rank : bestRank + (rivals - bestRank) / (CSVData.PVPList.Count - position);
+            if (rank <= worstRank)
+                return Math.Max(1, (int)double.Lerp(mostPoints, grade.MinPoint, (double)(rank - bestRank) / (worstRank - bestRank)));
+            (bestRank, mostPoints) = (worstRank, grade.MinPoint);
+        }
+        return 1;
     }
 
     static Rival Rate(double progress)
