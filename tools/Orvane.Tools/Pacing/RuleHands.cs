@@ -10,6 +10,7 @@ public sealed class RuleHands : IHands
     const double BetweenFloors = 0.5 + 0.5 + 0.5 / Skirmish.Speed + 0.05, Blessing = 1.5, BetweenRuns = 7;
 
     public double Clock { get; set; }
+    public bool InSecondTower { get; init; }
     public bool HasEvolved { get; private set; }
 
     /// <summary>The battle seconds of every floor of the last run.</summary>
@@ -60,14 +61,14 @@ public sealed class RuleHands : IHands
         FloorSeconds.Clear();
         for (; ; floor++)
         {
-            var band = TowerRules.FindBand(floor, secondTower: false) ?? throw new InvalidOperationException($"A team has outgrown floor {floor}.");
+            var band = TowerRules.FindBand(floor, InSecondTower) ?? throw new InvalidOperationException($"A team has outgrown floor {floor}.");
             var monsters = TowerRules.DrawMonsters(band);
             var fight = Skirmish.Fight(team, UnitData.Sum(monsters), shield);
             FloorSeconds.Add(fight.Seconds);
             Clock += fight.Seconds / Skirmish.Speed + (fight.Won ? BetweenFloors : BetweenRuns);
             if (!fight.Won)
                 break;
-            var (kind, count) = TowerRules.DrawReward(band, floor, secondTower: false);
+            var (kind, count) = TowerRules.DrawReward(band, floor, InSecondTower);
             Player.Grant(new(kind, count));
             kills += monsters.Count;
             if (++wins < needed)

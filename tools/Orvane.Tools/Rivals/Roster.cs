@@ -19,6 +19,9 @@ static class Roster
     /// <summary>The best rival stops short of the strongest possible team, which must be able to take first place.</summary>
     const double HighestGrowth = 0.96;
 
+    /// <summary>How many attempts a rival spends on one boss before giving up.</summary>
+    const int RaidAttempts = 3;
+
     static readonly string[] Materials = ["Straw", "Clay", "Oak", "Tin", "Copper", "Iron", "Marble", "Silver", "Crystal", "Star"];
     static readonly string[] Builds = ["Dummy", "Doll", "Puppet", "Sentry", "Statue", "Golem"];
 
@@ -35,7 +38,7 @@ static class Roster
             Player.ResetData();
             Player.display_name = name;
             Outfitter.Equip(Math.Pow(progress, Crowding) * HighestGrowth, isShortHanded: place < ShortHanded);
-            if (Trials.Climb(secondTower: false) >= TowerRules.SecretCardFloor)
+            if (new RuleHands().Climb() >= TowerRules.SecretCardFloor)
                 firstCollector ??= place;
             if (firstCollector is { } first)
                 Outfitter.DealCards(share: (place - first + 1.0) / Math.Max(1, names.Count - FullBooks - first + 1));
@@ -63,8 +66,8 @@ static class Roster
 
     static Rival Rate(double progress)
     {
-        Player.best_floor = Trials.Climb(secondTower: false);
-        var raid = Player.best_floor > TowerRules.FloorsPerKey ? Trials.Raid() : default;
+        new RuleHands().Climb();
+        var raid = Player.best_floor > TowerRules.FloorsPerKey ? Raid() : default;
         Player.gem = (int)(Rng.Range(20, 200) * (1 + progress * 20));
         Player.best_boss = raid.Boss;
         var save = new SaveData();
@@ -72,7 +75,7 @@ static class Roster
         return new(save, new()
         {
             [N_TopFloor] = Player.best_floor,
-            [N_TopTower2] = Player.is_card_100 ? Trials.Climb(secondTower: true) : 0,
+            [N_TopTower2] = Player.is_card_100 ? new RuleHands { InSecondTower = true }.Climb() : 0,
             [N_TopBoss] = raid.Boss,
             [N_TopBossDamage] = raid.Damage,
             [N_TopSecretCard] = CardCenter.GetTotalPoints(),
@@ -80,5 +83,21 @@ static class Roster
             [N_TopTeamPower] = UnitCenter.GetMyTeamPower(Player.team_pvp),
             [N_PVP] = Player.pvp_point,
         });
+    }
+
+    /// <summary>The last boss killed, and the most damage dealt in one attempt.</summary>
+    static (int Boss, int Damage) Raid()
+    {
+        var team = PVPConfig.GetTeamTotal(Player, Player.team_raid);
+        var (killed, best) = (0, 0L);
+        foreach (var boss in CSVData.RaidList.Select(RaidConfig.GetBoss))
+        {
+            var damage = Skirmish.Fight(team, boss).Dealt;
+            best = Math.Max(best, damage);
+            if (damage * RaidAttempts < boss.hp)
+                break;
+            killed = boss.index;
+        }
+        return (killed, Saturate.ToInt(best));
     }
 }
