@@ -10,11 +10,13 @@ static class BenchCommand
         BackendBench.Create(),
         FightBench.Create(),
         SaveBench.Create(),
+        ScreensBench.Create(),
+        TripsBench.Create(),
     };
 
     public static bool Report(string what, string figures, string target, bool isMet)
     {
-        Console.WriteLine($"  {what,-22}{figures,-56}target {target}: {(isMet ? "met" : "MISSED")}");
+        Console.WriteLine($"  {what,-30}{figures,-56}target {target}: {(isMet ? "met" : "MISSED")}");
         return isMet;
     }
 }

@@ -57,7 +57,7 @@ static class SaveBench
         var saves = Times(() => player.Save(UserData.LocalOnly));
         var bytes = File.ReadAllBytes(Path.Combine(profile, "settings.json"));
         var writes = Times(() => SafeFile.Write(Path.Combine(profile, "bare"), bytes));
-        Console.WriteLine($"  {"the disk alone",-22}{Figures(writes)}");
+        Console.WriteLine($"  {"the disk alone",-30}{Figures(writes)}");
         var isMet = saves[Rounds / 2] <= TargetMilliseconds && SettingsStore.Current.Troubles.Count == 0;
         return BenchCommand.Report($"a save of {bytes.Length / 1024} KB", Figures(saves), $"{TargetMilliseconds} ms", isMet);
     }

@@ -25,8 +25,13 @@ sealed class WindowBench : IDisposable
         WriteSave(change);
         game = new(new(profile));
         LobbyConfig.is_open_vip = true;
+        Frame();
+        FirstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Reach(Quill_Scene.SceneName.SceneLobby);
     }
+
+    /// <summary>From the start of the process, so with this tool's own start and the writing of the save.</summary>
+    public TimeSpan FirstFrame { get; }
 
     public void Reach(Quill_Scene.SceneName scene) =>
         Until(() => Quill_Scene.Instance is { isLoaded: true } loader && loader.currentScene == scene && QuillDefines.IsTouch);
@@ -37,9 +42,34 @@ sealed class WindowBench : IDisposable
         {
             if (clock.Elapsed > Patience)
                 throw new TimeoutException("The game did not get to the screen that is to be measured.");
-            game.Update();
-            game.Draw();
+            Frame();
         }
+    }
+
+    /// <summary>The longest of the frames that follow something done, in milliseconds; the doing counts towards the first.</summary>
+    public double LongestAfter(Action deed, int frames = 60)
+    {
+        var longest = 0.0;
+        for (var frame = 0; frame < frames; frame++, game.Rest())
+        {
+            var start = Stopwatch.GetTimestamp();
+            if (frame == 0)
+                deed();
+            Frame();
+            longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return longest;
+    }
+
+    /// <summary>Changes the scene, and gives the milliseconds until the new one is loaded and drawn. Its fade comes after that.</summary>
+    public double Go(Quill_Scene.SceneName scene)
+    {
+        var (start, arrived) = (Stopwatch.GetTimestamp(), false);
+        Quill_Scene.Instance!.Go(scene, () => arrived = true);
+        Until(() => arrived);
+        var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Reach(scene);
+        return took;
     }
 
     /// <summary>Times frames after a third as many to warm up.</summary>
@@ -69,6 +99,12 @@ sealed class WindowBench : IDisposable
         GameRun.Quit();
         game.Dispose();
         Directory.Delete(profile, recursive: true);
+    }
+
+    void Frame()
+    {
+        game.Update();
+        game.Draw();
     }
 
     void WriteSave(Action<UserData>? change)
