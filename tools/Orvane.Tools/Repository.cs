@@ -1,7 +1,7 @@
 namespace Orvane.Tools;
 
 /// <summary>The checkout that the tools read from and write to.</summary>
-static class Repository
+public static class Repository
 {
     static readonly string Root = FindRoot();
 

@@ -25,7 +25,7 @@ public static class ScreenSweep
         game.Pass(settle);
         var language = GlobalOption.Instance.currentLanguage;
         if (Pictured.Contains(language))
-            Photograph(Path.Combine(Assets.Root, "..", "artifacts", "screens", language.ToString(), name + ".png"));
+            Photograph(Tools.Repository.PathOf("artifacts", "screens", language.ToString(), name + ".png"));
         var faults = Faults().Distinct().ToList();
         Assert.True(faults.Count == 0, $"{name} in {language}:\n{string.Join('\n', faults)}");
         return game;
