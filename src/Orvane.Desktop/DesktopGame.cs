@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Orvane.Backend;
 using Orvane.Game;
 using Orvane.Protocol;
+using SkiaSharp;
 
 namespace Orvane.Desktop;
 
@@ -24,6 +25,8 @@ public sealed class DesktopGame : IDisposable
 
     public DesktopGame(LaunchOptions options)
     {
+        // Until this is called Skia leaves the processor's wider vector instructions unused, and takes twice as long.
+        SKGraphics.Init();
         profile = new(options.Profile);
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
         var tables = Task.Run(CSVData.LoadDataAll);
