@@ -46,6 +46,7 @@ public class TowerTests
         Assert.True(GameManager.Instance!.IsPopup(Popup_Defeat));
         game.Tap("btn_video").Tap("btn_auto").UntilFighting();
         Assert.Equal((game.Heroes().hp_max, 1_000_000, 39), (game.Heroes().hp, game.Monsters().hp, game.Player.gem));
+        Assert.Equal(1, game.Find("hero_team/slider_hp").Cast<Bar>().Single().Value);
 
         for (var paid = 1; paid <= 3; paid++)
         {
@@ -74,6 +75,24 @@ public class TowerTests
         Assert.Contains(game.All<Label>(), label => label.Text == "1,234 Crit!");
         game.LoseFloor().Tap("btn_gem").Tap("btn_auto").UntilFighting();
         Assert.Equal(0, heroes.shield);
+    }
+
+    [Fact]
+    public void A_single_hit_flashes_red_but_a_barrage_leaves_the_figure_to_be_seen()
+    {
+        using var game = GameDriver.InLobby().EnterTower();
+        var figure = game.Find("hero_team/spr_unit").Cast<Sprite>().Single();
+        game.Heroes().OnDamage(1, is_critical: false);
+        Assert.Equal(Color.Red, figure.Tint);
+        game.Pass(0.2f).Heroes().OnDamage(1, is_critical: false);
+        Assert.Equal(Palette.Bruise, figure.Tint);
+    }
+
+    [Fact]
+    public void A_speed_chosen_while_the_floors_slide_shows_on_the_new_floor()
+    {
+        using var game = GameDriver.InLobby().EnterTower().WinFloor().Until(() => GameConfig.floor == 2);
+        Assert.Equal("X2", game.Tap("btn_game_speed").UntilFighting().TextOf("lb_game_speed"));
     }
 
     [Fact]

@@ -7,6 +7,10 @@ public class BattleUnitUI : UnitUI
     public const float FormationSize = 224;
 
     const float damage_effect_time = 0.2f, Recoil = 0.07f;
+
+    /// <summary>Hits closer together than this, in battle seconds, flash lightly: in full red the figure would never be seen.</summary>
+    const float Barrage = 2 * damage_effect_time;
+
     const float LungeTime = 0.32f, LungeReach = 0.3f, LungeLean = 9;
 
     /// <summary>Each row of a formation stands a little to the side of the next, so that no head hides the feet behind it.</summary>
@@ -21,7 +25,7 @@ public class BattleUnitUI : UnitUI
     ];
 
     readonly float size;
-    float damage_effect_timer, lungeLeft;
+    float damage_effect_timer, lungeLeft, sinceHit = Barrage;
 
     public BattleUnitUI(float size = FormationSize) : base(size) => (this.size, Stands) = (size, true);
 
@@ -35,7 +39,7 @@ public class BattleUnitUI : UnitUI
         SetUnit(unit, stats: false, level: true, stars: true, className: false);
         // Heroes are drawn looking to the right, and everything else to the left.
         spr_unit.Scale = new(unit?.kind == UnitData.KIND.HERO ? Facing : -Facing, 1);
-        damage_effect_timer = lungeLeft = 0;
+        (damage_effect_timer, lungeLeft, sinceHit) = (0, 0, Barrage);
     }
 
     public void SetUnit(UnitData.KIND kind, int level, int star, int index) => SetUnit(new UnitData(kind, level, star, index));
@@ -48,7 +52,8 @@ public class BattleUnitUI : UnitUI
             Node.Position = Formations[count - 1][index - 1];
     }
 
-    public void OnDamageEffect() => (spr_unit.Tint, damage_effect_timer) = (Color.Red, damage_effect_time);
+    public void OnDamageEffect() =>
+        (spr_unit.Tint, damage_effect_timer, sinceHit) = (sinceHit < Barrage ? Palette.Bruise : Color.Red, damage_effect_time, 0);
 
     /// <summary>A lunge that is under way is finished first, so that a very fast side does not merely tremble.</summary>
     public void Lunge()
@@ -70,6 +75,7 @@ public class BattleUnitUI : UnitUI
 
     protected override void OnFrame()
     {
+        sinceHit += Defines.timeScale;
         if (damage_effect_timer > 0 && (damage_effect_timer -= Defines.timeScale) <= 0)
             spr_unit.Tint = Color.White;
         lungeLeft -= Time.Delta * EffectManager.Pace;

@@ -16,6 +16,9 @@ public sealed class Duel(FightState fight, TeamUI heroes, TeamUI foes) : Compone
     public void OnBattle() => fight.is_battle = true;
     public void StopBattle() => (fight.is_battle, Defines.timeScale) = (false, 1);
 
+    /// <summary>A fight leaves nothing behind to clear away.</summary>
+    public void EndBattle() { }
+
     public void OnAttack(AttackData attack)
     {
         var (attacker, defender) = attack.from == UnitData.KIND.HERO ? (heroes, foes) : (foes, heroes);

@@ -86,10 +86,10 @@ public abstract partial class TeamUI(FightState fight, params BattleUnitUI[] slo
     public void SetSpeed(float seconds) => attack_speed = seconds;
     public void UpdateSlider() => slider_hp_react.Value = slider_hp.Value = hp_percent;
 
-    /// <summary>The bar and its number catch up at the next hit.</summary>
     public void OnRebirth()
     {
         FullHP();
+        ShowHP();
         Rise();
     }
 
@@ -112,7 +112,7 @@ public abstract partial class TeamUI(FightState fight, params BattleUnitUI[] slo
         TakeHit(damage);
         PlayEffect(IsBeast ? DoubleSlash : Scratch1, IsBeast ? slot_pos : GetRandomUnitSlot()?.Node ?? slot_pos);
         MakeDamageUI(damage, is_critical);
-        (n_hp.value, slider_hp.Value) = (hp, hp_percent);
+        ShowHP();
         if (hp == 0 && is_live)
             OnDeath();
     }
@@ -166,6 +166,8 @@ public abstract partial class TeamUI(FightState fight, params BattleUnitUI[] slo
         (is_live, attack_speed_time, slot_pos.IsGrey) = (true, 0, false);
         slot_pos.SetActive(true);
     }
+
+    void ShowHP() => (n_hp.value, slider_hp.Value) = (hp, hp_percent);
 
     void PlayEffect(EffectManager.NAME effect, Node at) => EffectManager.Instance.Play(effect, at.WorldPosition, eff_depth);
 

@@ -48,7 +48,14 @@ public sealed partial class FloorUI : Component
         speed.UpdateSpeedUI();
     }
 
-    public void OnBattle() => duel.OnBattle();
+    public void OnBattle()
+    {
+        // The buttons of the floor that has just slid away may have been pressed since this one was set up.
+        speed.UpdateSpeedUI();
+        btn_auto_enter.SetActive(LobbyConfig.is_auto_enter);
+        duel.OnBattle();
+    }
+
     public void StopBattle() => duel.StopBattle();
 
     public void OnRebirth()

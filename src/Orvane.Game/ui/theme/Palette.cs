@@ -19,6 +19,7 @@ public static class Palette
         Magic = Color.Hex(0x6ff0ff),
         Violet = Color.Hex(0xb98cff),
         Health = Color.Hex(0xff9c8f),
+        Bruise = Color.Hex(0xffb4b4),
         LostHealth = Color.Hex(0x540000),
         LostShield = Color.Hex(0x947000),
         Attack = Color.Hex(0x00ffff),
