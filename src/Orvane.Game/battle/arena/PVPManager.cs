@@ -13,6 +13,7 @@ public sealed partial class PVPManager() : BattleManager<PVPManager.MENU_LIST, P
     protected override void OnCreate()
     {
         Instance = this;
+        PVPConfig.Init();
         Prepare(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, EVENT.MENU_OPEN, EVENT.MENU_BACK);
         OpenMenu(MENU_LIST.Menu_Main);
         if (QuillDefines.isBGM == 1)
@@ -20,10 +21,15 @@ public sealed partial class PVPManager() : BattleManager<PVPManager.MENU_LIST, P
         GetPopup<PopupPVPResult>().ActionClose = OnExit;
     }
 
-    protected override void OnFirstFrame()
+    protected override void OnFirstFrame() => Reveal(() => OnReadyGo(Popup_ReadyGo));
+
+    /// <summary>A victory counts, in the save and on the board, even if the window is closed before its result is.</summary>
+    protected override void OnApplicationQuit()
     {
-        PVPConfig.Init();
-        Reveal(() => OnReadyGo(Popup_ReadyGo));
+        if (!PVPConfig.is_victory)
+            return;
+        GetPopup<PopupPVPResult>().Book();
+        EndFight();
     }
 
     protected override void Settle()

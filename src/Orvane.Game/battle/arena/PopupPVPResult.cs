@@ -6,6 +6,7 @@ public sealed class PopupPVPResult : PopupBase
     Button btn_close = null!, btn_ok = null!;
     Node go_victory = null!, go_defeat = null!;
     Label lb_point_get = null!, lb_point_total = null!;
+    bool isBooked;
 
     // The blur takes a frame, in which the back key could close the popup before the victory is booked.
     public PopupPVPResult() => is_blur = false;
@@ -14,21 +15,29 @@ public sealed class PopupPVPResult : PopupBase
     {
         base.OpenPopup();
         QuillDefines.PlaySFX(SFX_NAME.PVPResult);
-        var (player, won) = (UserData.Instance, PVPConfig.is_victory);
+        var won = PVPConfig.is_victory;
         go_victory.SetActive(won);
         go_defeat.SetActive(!won);
         if (PVPConfig.Stakes is { } stakes)
-        {
             (lb_point_get.Text, lb_point_get.Color) = won ? ($"+{stakes.WinPoint}", Palette.Good) : ($"-{stakes.LosePoint}", Palette.Bad);
-            if (won)
-            {
-                player.pvp_win++;
-                player.pvp_lose--;
-                player.pvp_point = Saturate.Add(player.pvp_point, stakes.WinPoint + stakes.LosePoint);
-            }
+        Book();
+        lb_point_total.Text = Defines.ReplacePrice(UserData.Instance.pvp_point);
+    }
+
+    /// <summary>Saves the outcome, once.</summary>
+    public void Book()
+    {
+        if (isBooked)
+            return;
+        isBooked = true;
+        var player = UserData.Instance;
+        if (PVPConfig.is_victory && PVPConfig.Stakes is { } stakes)
+        {
+            player.pvp_win++;
+            player.pvp_lose--;
+            player.pvp_point = Saturate.Add(player.pvp_point, stakes.WinPoint + stakes.LosePoint);
         }
         player.Save("PVP Result");
-        lb_point_total.Text = Defines.ReplacePrice(player.pvp_point);
     }
 
     protected override void OnFirstFrame() => btn_ok.OnClick = btn_close.OnClick = ClickClose;

@@ -6,7 +6,7 @@ public sealed class PopupTowerResult : ClimbResult
     Node go_500_fail = null!, go_500_success = null!, go_touch_tip = null!;
     Button btn_secret_book = null!;
 
-    static bool EarnsCard => GameConfig.floor >= TowerRules.SecretCardFloor;
+    public static bool EarnsCard => GameConfig.floor >= TowerRules.SecretCardFloor;
 
     public override void OpenPopup()
     {

@@ -28,20 +28,24 @@ public sealed partial class GameManager() : BattleManager<GameManager.MENU_LIST,
     protected override void OnCreate()
     {
         Instance = this;
+        // Not a frame later: a window closed in between would settle the last run again.
+        GameConfig.Init();
         Prepare(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, EVENT.MENU_OPEN, EVENT.MENU_BACK);
         OpenMenu(MENU_LIST.Menu_Main);
         if (QuillDefines.isBGM == 1)
             QuillDefines.PlayMusicPlaylist(GameConfig.music_name);
     }
 
-    protected override void OnFirstFrame()
-    {
-        GameConfig.Init();
-        Reveal(BattleStart);
-    }
+    protected override void OnFirstFrame() => Reveal(BattleStart);
 
     /// <summary>A window that is closed in mid-climb keeps what the climb has earned so far.</summary>
-    protected override void OnApplicationQuit() => EndFight();
+    protected override void OnApplicationQuit()
+    {
+        // Fallen heroes have earned their card, although its book has not been opened yet.
+        if (IsPopup(Popup_Defeat) ? PopupTowerResult.EarnsCard : GetPopup<PopupTowerResult>().isLock)
+            PopupPickSecretCard.TakeCard();
+        EndFight();
+    }
 
     protected override void Settle()
     {

@@ -12,6 +12,27 @@ public sealed class PopupPickSecretCard : PickReveal
 
     protected override ISceneObject Sealed => card_ui;
 
+    /// <summary>Draws the card for the floor of the run, and keeps it.</summary>
+    public static (CardTable Row, bool IsNew) TakeCard()
+    {
+        var row = CardTable.GetPickIndex(GameConfig.floor);
+        var cards = UserData.Instance.card_list;
+        var isNew = !cards.Contains(row.Index);
+        MissionData.ReportMission(MissionTable.KIND.Card, 1, is_add: true);
+        if (isNew)
+        {
+            cards.Add(row.Index);
+            UserData.Instance.Save("GetSecretCard");
+        }
+        Quill_Platform.Instance?.UpdateAchievements(cards.Count switch
+        {
+            >= UserData.FullCardBook => achievement_secret_cards_collect_complete,
+            >= 10 => achievement_collect_secret_card_2,
+            _ => achievement_collect_secret_card_1,
+        });
+        return (row, isNew);
+    }
+
     public override void OpenPopup()
     {
         SetCard();
@@ -39,23 +60,9 @@ public sealed class PopupPickSecretCard : PickReveal
 
     void SetCard()
     {
-        var row = CardTable.GetPickIndex(GameConfig.floor);
-        var cards = UserData.Instance.card_list;
-        var isNew = !cards.Contains(row.Index);
+        var (row, isNew) = TakeCard();
         card_ui.SetCard(new() { index = row.Index, image = row.Image, kind = row.GetGradeKind() });
         card_ui.SetNewUI(isNew);
         Illuminate(QuillDefines.GetCardGradeToClor(row.GetGradeKind()));
-        MissionData.ReportMission(MissionTable.KIND.Card, 1, is_add: true);
-        if (isNew)
-        {
-            cards.Add(row.Index);
-            UserData.Instance.Save("GetSecretCard");
-        }
-        Quill_Platform.Instance?.UpdateAchievements(cards.Count switch
-        {
-            >= UserData.FullCardBook => achievement_secret_cards_collect_complete,
-            >= 10 => achievement_collect_secret_card_2,
-            _ => achievement_collect_secret_card_1,
-        });
     }
 }

@@ -35,6 +35,17 @@ public class ArenaFightTests
         Assert.Equal(outcome == Outcome.Quit ? null : UnitCenter.GetMyTeamPower(game.Player.team_pvp), game.Score(LEADER_BOARD.N_TopTeamPower));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_victory_counts_once_when_the_window_is_closed_before_or_at_its_result(float seconds)
+    {
+        using var game = Alone(Team(7) + Veteran).Against(SaveOf(Team(1)));
+        game.EnterFight().Until(() => PVPConfig.is_victory).Pass(seconds).Restart();
+        var points = OpenGrade.MinPoint + OpenGrade.WinPoint;
+        Assert.Equal((points, 9, 3, points), (game.Saved.pvp_point, game.Saved.pvp_win, game.Saved.pvp_lose, game.Score(LEADER_BOARD.N_PVP)));
+    }
+
     [Fact]
     public void An_opponent_of_another_season_without_an_arena_team_defends_with_the_tower_team_and_their_own_equipment()
     {
