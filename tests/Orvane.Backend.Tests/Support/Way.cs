@@ -10,11 +10,9 @@ public enum Way { InProcess, HttpSqlite, HttpPostgres }
 /// <summary>Runs a theory once for each way; PostgreSQL is left out only on a developer's machine that does not have it.</summary>
 sealed class EveryWayAttribute : DataAttribute
 {
-    static readonly bool WithPostgres = TemporaryPostgres.IsInstalled || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
-
     public bool OnlyHttp { get; set; }
 
     public override IEnumerable<object[]> GetData(MethodInfo testMethod) => Enum.GetValues<Way>()
-        .Where(way => (way != Way.InProcess || !OnlyHttp) && (way != Way.HttpPostgres || WithPostgres))
+        .Where(way => (way != Way.InProcess || !OnlyHttp) && (way != Way.HttpPostgres || TemporaryPostgres.IsExpected))
         .Select(way => new object[] { way });
 }

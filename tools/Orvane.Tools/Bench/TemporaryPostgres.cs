@@ -4,7 +4,7 @@ using Npgsql;
 namespace Orvane.Tools;
 
 /// <summary>A real PostgreSQL in a temporary folder, reachable only through a socket there, for the benchmark and the backend's tests.</summary>
-sealed class TemporaryPostgres : IDisposable
+public sealed class TemporaryPostgres : IDisposable
 {
     // PostgreSQL refuses to run as root.
     static readonly string? RunAs = Environment.IsPrivilegedProcess ? "nobody" : null;
@@ -32,6 +32,9 @@ sealed class TemporaryPostgres : IDisposable
     }
 
     public static bool IsInstalled => Binaries != null;
+
+    /// <summary>Whether tests are to use PostgreSQL. Only a developer's machine may do without.</summary>
+    public static bool IsExpected => IsInstalled || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
 
     /// <summary>Makes an empty database and gives its connection string.</summary>
     public string CreateDatabase()
