@@ -43,7 +43,7 @@ public class RankingTests
             game.Tap(FirstRow).Until(() => game.Shows($"{board.Card}/lb_nickname"));
             Assert.Equal(("Moss", board.Heroes, 1), (game.TextOf("lb_nickname"), game.All<UnitUI>().Count, game.All<EquipUI>().Count));
             Assert.False(game.Shows("btn_remove"));
-            game.Tap("btn_close");
+            game.Tap("equip_slots[0]").Until(() => game.Shows("Popup_EquipmentsInfo")).Back().Tap("btn_close");
         }
     }
 

@@ -35,7 +35,7 @@ public sealed class LobbyMenu_Ranking : LobbyMenu
 
     Toggle Board(QuillDefines.LEADER_BOARD leaderboard, TextKey name, string icon)
     {
-        var tab = new Toggle(Face(Skins.ChosenTile, Palette.Lamplight), Face(Skins.Panel, Palette.Quiet), group) { OnClick = ClickTab };
+        var tab = new Toggle(Face(Skins.ChosenTile, Palette.Lamplight), Face(Skins.Tile, Palette.Quiet), group) { OnClick = ClickTab };
         boards.Add((tab, new RankingBase(leaderboard).Hidden()));
         return tab.Grow();
 

@@ -37,5 +37,7 @@ public abstract class TeamCard : PopupBase
         Row(Space.L, Heroes().Wide(720), stats_ui.Grow()).Padded(0, Space.S),
         Well(
             Caption("Home_Equipment", Text.Quiet),
-            Row(Space.L, Repeat(PlayerRecord.EquipmentSlots, equip_slots, _ => new EquipSlot(116)))));
+            Row(Space.L, Repeat(PlayerRecord.EquipmentSlots, equip_slots, _ => new EquipSlot(116) { ActionClick = ShowDetail }))));
+
+    static void ShowDetail(EquipSlot slot) => slot.equip_ui.ShowDetail();
 }
