@@ -24,7 +24,7 @@ public sealed partial class PopupRaidResult : PopupBase
         var killed = isLock = settlement.IsKill;
         Array.ForEach([go_victory, go_chest, go_touch_tip], part => part.SetActive(killed));
         Array.ForEach([go_defeat, go_lock], part => part.SetActive(!killed));
-        ShowClose(!killed && !LobbyConfig.is_auto_raid);
+        Array.ForEach([btn_close, btn_ok], button => button.SetActive(!killed && !LobbyConfig.is_auto_raid));
         lb_floor.Text = $"L. {settlement.Boss.Index}";
         lb_damage.Text = Defines.ReplacePrice(RaidConfig.boss_damage);
         lb_remain_hp.Text = Defines.ReplacePrice(settlement.RemainingHP);
@@ -40,18 +40,12 @@ public sealed partial class PopupRaidResult : PopupBase
 
     void UpdateChestUI() => icon_chests.ForEach(icon => icon.Picture = $"Images/Common/chest_{settlement.Boss.Reward_Grade_Max}");
 
-    void ShowClose(bool shown)
-    {
-        btn_close.SetActive(shown);
-        btn_ok.SetActive(shown);
-    }
-
     void ClickReward()
     {
         isLock = false;
         go_chest.SetActive(false);
         go_touch_tip.SetActive(false);
-        ShowClose(true);
+        btn_close.SetActive(true);
         SaveData();
     }
 
@@ -69,6 +63,8 @@ public sealed partial class PopupRaidResult : PopupBase
     void CloseReward(PopupBase _)
     {
         go_equipment.SetActive(true);
+        // Any sooner and it would glow through the reveal, beside that popup's own button.
+        btn_ok.SetActive(true);
         equip_ui.ShowItem(pick_data);
         lb_gold.Text = $"{Defines.ReplacePrice(settlement.Boss.Reward_Gold)}G";
     }
