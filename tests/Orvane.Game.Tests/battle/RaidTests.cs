@@ -26,6 +26,7 @@ public class RaidTests
 
     static GameDriver Fight(GameDriver game) => game.Tap("btn_raid").Until(() => game.Shows("Popup_RaidResult"));
     static GameDriver Return(GameDriver game) => game.Reach(SceneName.SceneLobby).Until(() => game.Shows("Menu_Raid/btn_raid"));
+    static Mission MissionOf(MissionTable.KIND kind) => new(CSVData.MissionList.First(row => row.GetKind() == kind).Index, 0, 99);
     static int Score(GameDriver game, QuillDefines.LEADER_BOARD board) =>
         game.Sync().Ask(new GetLeaderboardAroundPlayerRequest($"{board}", 1)).Leaderboard.Single().StatValue;
 
@@ -37,6 +38,7 @@ public class RaidTests
         game.Open(MENU_LIST.Menu_Main).Open(MENU_LIST.Menu_Raid).Pass(0.6f);
         Assert.Equal("????? / ?????", game.TextOf("lb_raid_hp"));
         var (gold, left, attempts) = (game.Player.gold, fullHP, 1);
+        game.Player.mission_list = [MissionOf(MissionTable.KIND.RaidEnter), MissionOf(MissionTable.KIND.RaidKill)];
 
         for (; !Fight(game).Shows("go_chest"); attempts++)
         {
@@ -56,6 +58,7 @@ public class RaidTests
         var saved = game.Cloud!;
         Assert.Equal((Keys - attempts, gold + First.Reward_Gold, 1, 2), (saved.key, saved.gold, saved.best_boss, saved.raid_index));
         Assert.Equal(RaidConfig.GetBoss().hp, saved.raid_hp);
+        Assert.Equal([attempts, 1], saved.mission_list.Select(mission => mission.count));
         Assert.InRange((int)EquipCenter.GetStats(Assert.Single(saved.equip_inventory)).grade_kind + 1, First.Reward_Grade_Min, First.Reward_Grade_Max);
         Assert.Equal(("BOSS L. 2", "00:00"), (game.TextOf("lb_raid_stage"), game.TextOf("lb_remain_time")));
         Assert.Equal(1, Score(game, N_TopBoss));
@@ -78,6 +81,16 @@ public class RaidTests
         game.Restart();
 
         Assert.Equal((gold, 1, 2), (game.Player.gold, game.Player.equip_inventory.Count, game.Player.raid_index));
+    }
+
+    [Fact]
+    public void Quitting_between_a_defeat_and_its_result_keeps_the_damage()
+    {
+        using var game = InLair();
+        game.Tap("btn_raid").Until(() => RaidConfig.is_battle).Until(() => !RaidConfig.is_battle);
+        var (full, dealt) = (First.HP, RaidConfig.boss_damage);
+        Assert.True(dealt > 0);
+        Assert.Equal(full - dealt, game.Restart().Saved.raid_hp);
     }
 
     [Fact]
@@ -138,6 +151,14 @@ public class RaidTests
         using var game = InLair();
         game.Tap("btn_auto").Pass(2.7f).Tap("btn_raid", times: 2).Reach(SceneName.SceneRaid);
         Assert.Equal(Keys - 1, game.Saved.key);
+    }
+
+    [Fact]
+    public void Going_back_as_the_countdown_ends_costs_nothing()
+    {
+        using var game = InLair();
+        game.Tap("btn_auto").Pass(2.9f).Back().Pass(2);
+        Assert.Equal((Keys, MENU_LIST.Menu_Main), (game.Player.key, LobbyManager.Instance?.currentMenu));
     }
 
     [Fact]

@@ -5,13 +5,15 @@ namespace Orvane.Game;
 /// <summary>Runs one attempt on a boss, for which the lobby has already taken the keys.</summary>
 public sealed partial class RaidManager() : BattleManager<RaidManager.MENU_LIST, RaidManager.POPUP_LIST>(RaidConfig.Fight)
 {
+    readonly RaidMenu_Main screen = new();
+
     /// <summary>Null outside the raid.</summary>
     public static RaidManager? Instance { get => field is { IsDestroyed: false } ? field : null; private set; }
 
     public RaidSettlement Settlement { get; } = new(RaidConfig.CurrentRow!, UserData.Instance.raid_hp);
 
     protected override Node Build() => Scene(
-        new RaidMenu_Main(),
+        screen,
         new PopupReadyGo().Named(Popup_ReadyGo),
         new PopupRaidResult(Settlement) { ActionClose = OnExit }.Named(Popup_RaidResult),
         new PopupPickEquipments { isOverlap = true }.Named(Popup_PickEquipments));
@@ -31,6 +33,12 @@ public sealed partial class RaidManager() : BattleManager<RaidManager.MENU_LIST,
         OpenMenu(MENU_LIST.Menu_Main);
     }
 
-    // An unopened chest would be lost, since the lobby revives a boss that it finds without HP.
-    protected override void OnApplicationQuit() => Settlement.ClaimReward();
+    protected override void OnApplicationQuit()
+    {
+        if (!screen.IsDecided)
+            return;
+        Settlement.BookDamage();
+        // An unopened chest would be lost, since the lobby revives a boss that it finds without HP.
+        Settlement.ClaimReward();
+    }
 }

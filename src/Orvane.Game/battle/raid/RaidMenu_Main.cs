@@ -15,6 +15,9 @@ public sealed class RaidMenu_Main : MenuBase
     Button btn_pause = null!;
     Label lb_boss_level = null!;
 
+    /// <summary>Whether a side has fallen.</summary>
+    public bool IsDecided { get; private set; }
+
     public override void Open()
     {
         base.Open();
@@ -51,7 +54,7 @@ public sealed class RaidMenu_Main : MenuBase
 
     void OnBattleFinish(bool is_victory)
     {
-        RaidConfig.is_play = false;
+        (RaidConfig.is_play, IsDecided) = (false, true);
         if (!is_victory && UserData.Instance.is_vibration)
             Handset.Current.Vibrate();
         After(Wait.Seconds(ResultDelay), () => EventManager.Broadcast(RaidManager.EVENT.POPUP_OPEN, Popup_RaidResult));

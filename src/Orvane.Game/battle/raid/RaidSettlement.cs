@@ -40,13 +40,12 @@ public sealed class RaidSettlement(RaidTable boss, long startingHP)
         LobbyConfig.is_auto_raid &= !IsKill;
     }
 
-    /// <summary>Pays for a kill and brings on the next boss. Gives the item won, or null when nothing is due.</summary>
+    /// <summary>Pays for a booked kill and brings on the next boss. Gives the item won, or null when nothing is due.</summary>
     public EquipData? ClaimReward()
     {
         if (isClaimed || !IsKill || RaidConfig.boss_damage <= 0)
             return null;
         isClaimed = true;
-        BookDamage();
         var chances = CSVData.ChanceList.First(row => row.GetKind() == ChanceTable.KIND.Equipments);
         var item = EquipCenter.MakeItem(GetPickIndex(chances.PickEquipmentsGrade(boss.Reward_Grade_Min, boss.Reward_Grade_Max)));
         EquipCenter.AddInventory(item);

@@ -51,7 +51,8 @@ public sealed class AutoCountdown(Button btn_auto, params ISceneObject[] note) :
             return;
         remain_time = Math.Max(0, remain_time - Defines.timeScale);
         slider_auto.Value = remain_time / Seconds;
-        if (remain_time > 0)
+        // A fade means that the player is already on the way out, which an entry would override at their cost.
+        if (remain_time > 0 || Quill_ScreenFader.Instance.is_play)
             return;
         Lock();
         Enter();
