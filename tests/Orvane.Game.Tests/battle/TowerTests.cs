@@ -91,8 +91,10 @@ public class TowerTests
     [Fact]
     public void A_speed_chosen_while_the_floors_slide_shows_on_the_new_floor()
     {
-        using var game = GameDriver.InLobby().EnterTower().WinFloor().Until(() => GameConfig.floor == 2);
-        Assert.Equal("X2", game.Tap("btn_game_speed").UntilFighting().TextOf("lb_game_speed"));
+        using var game = GameDriver.InLobby().EnterTower();
+        var place = game.Find("btn_game_speed").Single().WorldPosition;
+        game.WinFloor().Until(() => GameConfig.floor == 2).Pass(0.2f).Drag(place, place, frames: 1);
+        Assert.Equal("X2", game.UntilFighting().TextOf("lb_game_speed"));
     }
 
     [Fact]

@@ -10,8 +10,8 @@ static class Roster
     /// <summary>The first rivals are a hero short, so that even an untrained team has someone to beat.</summary>
     const int ShortHanded = 4;
 
-    /// <summary>The last rivals own every card, and so climb the second tower as well.</summary>
-    const int FullBooks = 8;
+    /// <summary>The last rivals own every card, and so climb the second tower as well. Two leave a player a medal to win with cards.</summary>
+    const int FullBooks = 2;
 
     /// <summary>Above 1 the rivals crowd at the weak end, where a first opponent is drawn.</summary>
     const double Crowding = 1.4;

@@ -9,6 +9,7 @@ public sealed partial class FloorUI
     readonly NumberUI n_key = new(Text.Value) { align = NumberUI.Align.RIGHT };
 
     Duel duel = null!;
+    Node buttons = null!;
     Sprite sp_bg = null!;
     Label lb_title = null!, lb_floor = null!;
     Button btn_auto_enter = null!, btn_pause = null!;
@@ -22,7 +23,7 @@ public sealed partial class FloorUI
             lb_title = Paragraph(Text.Small).Colored(Palette.Lamplight).Tall(48),
             lb_floor = Label(Text.Banner).Tall(72)),
         Row(Space.XL, Earned("icon_gold", n_gold).Wide(220), Earned("icon_key", n_key).Wide(120)).Pin(Anchor.TopLeft, 52, -18),
-        BattleButtons(out btn_pause, btn_auto_enter = RedButton("Floor_StopAuto", "ui_auto").Sized(250, 50), speed),
+        buttons = Stack(BattleButtons(out btn_pause, btn_auto_enter = RedButton("Floor_StopAuto", "ui_auto").Sized(250, 50), speed)),
         equipment.Pin(Anchor.BottomLeft, 40, Space.M),
         Stack(
             slider_bless = Meter(Skins.MagicFill, 34),

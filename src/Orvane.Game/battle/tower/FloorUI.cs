@@ -48,6 +48,14 @@ public sealed partial class FloorUI : Component
         speed.UpdateSpeedUI();
     }
 
+    /// <summary>Moves the floor up or down. Its buttons stay where they are, so that they do not slip from under a click.</summary>
+    public Tween Slide(float from, float to, float seconds)
+    {
+        (Node.Position, buttons.Position) = (new(0, from), new(0, -from));
+        buttons.MoveY(-to, seconds);
+        return this.MoveY(to, seconds);
+    }
+
     public void OnBattle()
     {
         // The buttons of the floor that has just slid away may have been pressed since this one was set up.

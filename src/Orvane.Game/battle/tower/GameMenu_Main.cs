@@ -94,9 +94,8 @@ public sealed class GameMenu_Main : MenuBase
         go_floor_next.SetActive(true);
         Furnish(go_floor_next);
         var seconds = SlideSeconds / GameConfig.game_speed;
-        go_floor_next.Node.Position = new(0, Stage.Height);
-        go_floor_next.MoveY(0, seconds);
-        go_floor_current.MoveY(-Stage.Height, seconds).Then(FinishNextFloor);
+        go_floor_next.Slide(Stage.Height, 0, seconds);
+        go_floor_current.Slide(0, -Stage.Height, seconds).Then(FinishNextFloor);
         if (GameConfig.game_speed <= FastestAudibleSlide)
             QuillDefines.PlaySFX(SFX_NAME.NextFloor);
     }
