@@ -10,8 +10,8 @@ static class Roster
     /// <summary>The first rivals are a hero short, so that even an untrained team has someone to beat.</summary>
     const int ShortHanded = 4;
 
-    /// <summary>The last rivals own every card, and so climb the second tower as well. Two leave a player a medal to win with cards.</summary>
-    const int FullBooks = 2;
+    /// <summary>The last rivals own every card, and so climb the second tower as well.</summary>
+    const int FullBooks = 8;
 
     /// <summary>Above 1 the rivals crowd at the weak end, where a first opponent is drawn.</summary>
     const double Crowding = 1.4;
@@ -78,7 +78,8 @@ static class Roster
             [N_TopTower2] = Player.is_card_100 ? new RuleHands { InSecondTower = true }.Climb() : 0,
             [N_TopBoss] = raid.Boss,
             [N_TopBossDamage] = raid.Damage,
-            [N_TopSecretCard] = CardCenter.GetTotalPoints(),
+            // A tie goes to whoever came first, so a rival with a full book would hold its medal for ever.
+            [N_TopSecretCard] = Player.is_card_100 ? 0 : CardCenter.GetTotalPoints(),
             [N_TopGem] = Player.gem,
             [N_TopTeamPower] = UnitCenter.GetMyTeamPower(Player.team_pvp),
             [N_PVP] = Player.pvp_point,
