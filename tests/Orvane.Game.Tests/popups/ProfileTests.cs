@@ -17,6 +17,16 @@ public class ProfileTests
     }
 
     [Fact]
+    public void The_profile_opens_after_the_last_hero_has_been_sent_home()
+    {
+        using var game = GameDriver.InLobby(save => save.team_tower[0] = UserData.EmptySlot);
+        game.Open(MENU_LIST.Menu_Hero).Tap("btn_sellall").Tap("btn_sell[0]").Tap("buttonYes").Settle().Back().Back();
+        Assert.Empty(game.Player.unit_inventory);
+        game.Open(MENU_LIST.Menu_Main).Tap("btn_profile").Settle();
+        Assert.Equal(game.Player.display_name, game.TextOf("lb_username"));
+    }
+
+    [Fact]
     public void A_taken_name_the_same_name_and_somebody_elses_request_cost_nothing()
     {
         using var game = GameDriver.InLobby(save => save.gem = 500).Tap("btn_profile");

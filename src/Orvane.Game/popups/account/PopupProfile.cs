@@ -15,8 +15,11 @@ public sealed partial class PopupProfile : PopupBase
     public override void OpenPopup()
     {
         base.OpenPopup();
-        var leader = UnitCenter.GetHeroTeamBase(Player.team_tower).FirstOrDefault() ?? UnitCenter.GetInventoryFromIndex(0);
+        // A bulk return can leave the player without a single hero.
+        var leader = UnitCenter.GetHeroTeamBase(Player.team_tower).FirstOrDefault()
+            ?? (Player.unit_inventory.Count > 0 ? UnitCenter.GetInventoryFromIndex(0) : null);
         portrait.SetUnit(leader);
+        portrait.SetActive(leader != null);
         UpdateUI();
         UpdateStatistics();
     }
