@@ -17,7 +17,11 @@ public sealed partial class PopupCollectionBook : PopupBase
 
     protected override void OnFirstFrame()
     {
-        btn_close.OnClick = ClickClose;
+        btn_close.OnClick = () =>
+        {
+            QuillDefines.PlaySFX(SFX_NAME.Paper);
+            ClosePopup();
+        };
         btn_heroes.OnClick = () => TurnTo(PAGE.HEROES);
         btn_equipments.OnClick = () => TurnTo(PAGE.EQUIPMENTS);
         btn_main_page_1.OnClick = btn_main_page_2.OnClick = () => TurnTo(PAGE.MAIN);
