@@ -28,11 +28,12 @@ public abstract class BulkSale(CSV title, CSV nothingToSell, Reward.KIND paidIn)
 
     protected override Node Layout()
     {
-        lb_sell.AddRange(Enumerable.Range(0, Tiers).Select(_ => Label(Text.Value)));
+        lb_sell.AddRange(Enumerable.Range(0, Tiers).Select(_ => Label(Text.Heading)));
         lb_spare.AddRange(Enumerable.Range(0, Tiers).Select(_ => Label(Text.Value)));
         return Window(title, 640, out btn_close,
             Row(Space.L, Icon(IconOf(paidIn), 84).Bobbing(4), Paragraph($"Sale_{paidIn}", Text.Body).Left().Grow()).Padded(0, Space.S),
-            Column(Space.M, Repeat(Tiers, btn_sell, tier => Button(Skins.BlueButton, lb_sell[tier].Left().Grow(), Pill(Icon("ui_bag", 24), lb_spare[tier])).Tall(64))));
+            Column(Space.M, Repeat(Tiers, btn_sell, tier =>
+                Button(Skins.Tile, lb_sell[tier].Left().Grow(), Pill(Icon("ui_bag", 24), lb_spare[tier])).Tall(64))));
     }
 
     protected override void OnFirstFrame()
