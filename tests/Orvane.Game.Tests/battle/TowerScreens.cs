@@ -27,7 +27,8 @@ public class TowerScreens
         game.Tap("stat_ATK/btn_up").Inspect("Tower_Blessing").Tap("btn_auto").Inspect("Tower_Blessing_Auto");
         game.LoseFloor().UntilOpen(Popup_Defeat).Inspect("Tower_Defeat");
         game.Tap("btn_close").Inspect("Tower_Result_Card");
-        game.Tap("btn_secret_book").Tap("Popup_PickSecretCard/btn_close").Inspect("Tower_Result_CardTaken");
+        game.Tap("btn_secret_book").Inspect("SecretCard_Closed", settle: 1).Inspect("SecretCard_Open", settle: 1.4f);
+        game.Tap("Popup_PickSecretCard/btn_close").Inspect("Tower_Result_CardTaken");
 
         game.Tap("btn_close").Reach(SceneName.SceneLobby);
         (LobbyConfig.is_auto_enter, GameConfig.game_speed) = (true, 10);
