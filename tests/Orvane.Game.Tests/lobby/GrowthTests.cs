@@ -107,6 +107,15 @@ public class GrowthTests
         Assert.True(game.Saved.stone > stones);
     }
 
+    [Fact]
+    public void A_bag_grows_to_500_places_and_no_further()
+    {
+        using var game = GameDriver.InLobby(save => (save.equipment_bag, save.gem) = (496, 2 * PopupUpgradeBag.price));
+        game.Open(MENU_LIST.Menu_Equipments).Tap("btn_upgradebag").Tap("btn_ok").Tap("buttonOk");
+        Assert.Equal("0 / 500", game.TextOf("lb_equip_count"));
+        game.Tap("btn_upgradebag").ExpectMessage(CSV.Lobby_UpgradeBag_Full);
+    }
+
     /// <summary>Two heroes at the cap of one star, one of them in the team, with the evolution popup open.</summary>
     internal static GameDriver ReadyToEvolve(int attempts, Language language = English) => GameDriver.InLobby(save =>
         {

@@ -32,7 +32,7 @@ public class HeroPickerTests
         game.Open(MENU_LIST.Menu_Tower).Tap("slots[1]");
         Assert.Equal([5, 4, 3, 2, 1], Listed());
         game.Tap("btn_sort").Tap("btn_sort").Back().Tap("slots[1]");
-        Assert.Equal([2, 3, 4, 5, 1], Listed());
+        Assert.Equal([2, 3, 5, 4, 1], Listed());
 
         List<int> chosen = [];
         picker.SetKind(PopupTeamFormation.KIND.EVOLUTION, UnitCenter.GetInventoryFromUniqueNo(4));

@@ -4,7 +4,7 @@ namespace Orvane.Game;
 /// <param name="shortList">A list of fewer entries goes back to its start when it changes.</param>
 public abstract class InventoryMenu<TEntry, TCell>(PopupUpgradeBag.KIND bag, int shortList, Func<TCell> makeCell) : LobbyMenu where TCell : class, ISceneObject
 {
-    const int LargestBag = 500, BagStep = 4;
+    const int LargestBag = 500;
 
     protected List<TEntry> list_data = [];
     protected Label lb_sort = null!;
@@ -59,13 +59,9 @@ public abstract class InventoryMenu<TEntry, TCell>(PopupUpgradeBag.KIND bag, int
 
     void ClickUpgradeBag()
     {
-        if (Bag.Size + BagStep > LargestBag)
-        {
+        if (Bag.Size + PopupUpgradeBag.bag_add > LargestBag)
             QuillDefines.Tell(CSV.Lobby_UpgradeBag_Full);
-            return;
-        }
-        PopupUpgradeBag.kind = bag;
-        LobbyManager.Popup<PopupUpgradeBag>().ActionExtend = UpdateBag;
-        LobbyManager.Open(LobbyManager.POPUP_LIST.Popup_UpgradeBag);
+        else
+            PopupUpgradeBag.Offer(bag, UpdateBag);
     }
 }

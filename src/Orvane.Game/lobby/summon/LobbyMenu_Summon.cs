@@ -98,10 +98,5 @@ public sealed partial class LobbyMenu_Summon : LobbyMenu
 
     void UpdateBag() => lb_equip_count.Text = $"{Player.unit_inventory.Count} / {Player.unit_bag}";
 
-    void ClickUpgradeBag()
-    {
-        PopupUpgradeBag.kind = PopupUpgradeBag.KIND.HERO;
-        LobbyManager.Popup<PopupUpgradeBag>().ActionExtend = UpdateBag;
-        LobbyManager.Open(LobbyManager.POPUP_LIST.Popup_UpgradeBag);
-    }
+    void ClickUpgradeBag() => PopupUpgradeBag.Offer(PopupUpgradeBag.KIND.HERO, UpdateBag);
 }

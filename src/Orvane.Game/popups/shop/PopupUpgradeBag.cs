@@ -18,6 +18,13 @@ public sealed class PopupUpgradeBag : PopupBase
 
     static ref int Capacity => ref kind == KIND.HERO ? ref UserData.Instance.unit_bag : ref UserData.Instance.equipment_bag;
 
+    public static void Offer(KIND bag, Action extended)
+    {
+        kind = bag;
+        LobbyManager.Popup<PopupUpgradeBag>().ActionExtend = extended;
+        LobbyManager.Open(LobbyManager.POPUP_LIST.Popup_UpgradeBag);
+    }
+
     public override void OpenPopup()
     {
         base.OpenPopup();

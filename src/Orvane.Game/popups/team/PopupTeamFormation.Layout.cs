@@ -8,7 +8,7 @@ public sealed partial class PopupTeamFormation
         Row(Space.M,
             lb_hero_count = Label(Text.Quiet),
             Stack(lb_nobody = Caption("Picker_Nobody", Text.Strong).Colored(Palette.Lamplight)).Grow(),
-            btn_sort = Button(Skins.PlainButton, Icon("ui_sort", 28), lb_sort = Label(Text.Button)).Compact().AtLeast(200)),
+            Stepper("ui_sort", out lb_sort, ClickSort).Named("btn_sort").AtLeast(200)),
         m_ListView);
 
     void FitList() => m_ListView.Tall(RowHeight * Math.Clamp((list_data.Count + CellsPerRow - 1) / CellsPerRow, 1, MostRows));

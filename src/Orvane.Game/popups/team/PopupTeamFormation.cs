@@ -12,7 +12,7 @@ public sealed partial class PopupTeamFormation : PopupBase
     public Action<int>? ActionSelect;
 
     readonly CUIListView<UnitTeamformationItem> m_ListView = new(Axis.Vertical, () => new());
-    Button btn_close = null!, btn_sort = null!;
+    Button btn_close = null!;
     Label lb_sort = null!, lb_hero_count = null!, lb_title = null!, lb_nobody = null!;
     List<UnitData> list_data = [];
     UnitData? slot_unit;
@@ -36,7 +36,7 @@ public sealed partial class PopupTeamFormation : PopupBase
         SettingScroll();
     }
 
-    protected override void OnFirstFrame() => (btn_close.OnClick, btn_sort.OnClick) = (ClickClose, ClickSort);
+    protected override void OnFirstFrame() => btn_close.OnClick = ClickClose;
 
     bool IsPartner(UnitData hero) => hero.level == slot_unit?.level && hero.star == slot_unit.star && hero.unique_no != slot_unit.unique_no;
 
@@ -44,28 +44,16 @@ public sealed partial class PopupTeamFormation : PopupBase
         ? UserData.Instance.team_tower.Contains(unique_no) || UserData.Instance.team_raid.Contains(unique_no)
         : UnitCenter.GetTeam((UnitCenter.TEAM_KIND)kind)!.Contains(unique_no);
 
-    long SortValue(UnitData hero) => sort_kind switch
-    {
-        SORT_KIND.STAR => hero.star,
-        SORT_KIND.LEVEL => hero.level,
-        SORT_KIND.HP => hero.hp,
-        SORT_KIND.ATK => hero.attack,
-        SORT_KIND.SPD => hero.speed,
-        SORT_KIND.DEF => hero.defence,
-        _ => hero.unique_no,
-    };
-
     void ClickSort()
     {
-        QuillDefines.PlaySFX(SFX_NAME.BlessAutoUP);
-        sort_kind = sort_kind == SORT_KIND.DEF ? SORT_KIND.LAST : sort_kind + 1;
+        sort_kind = sort_kind.Next();
         SettingScroll();
     }
 
     void SettingScroll()
     {
-        list_data = [.. list_data.OrderByDescending(hero => (SortValue(hero), hero.star))];
-        lb_sort.Key = $"Lobby_Sort_{sort_kind}";
+        list_data = list_data.Sorted(sort_kind);
+        lb_sort.Key = ListOrder.KeyOf(sort_kind);
         lb_hero_count.Text = $"({QuillDefines.GetLocalization(CSV.Lobby_Main_Hero)} : {list_data.Count})";
         lb_nobody.SetActive(kind != KIND.EVOLUTION && list_data.TrueForAll(hero => IsTeam(hero.unique_no)));
         (m_ListView.OnUpdateItem, m_ListView.OnGetItemCount) = (OnUpdateItem, () => list_data.Count);
