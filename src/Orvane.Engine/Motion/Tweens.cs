@@ -12,12 +12,6 @@ public static class Tweens
     public static Tween MoveX(this ISceneObject target, float x, float seconds) => target.MoveTo(target.Node.Position with { X = x }, seconds);
     public static Tween MoveY(this ISceneObject target, float y, float seconds) => target.MoveTo(target.Node.Position with { Y = y }, seconds);
 
-    public static Tween ScaleTo(this ISceneObject target, float to, float seconds)
-    {
-        var (node, from) = (target.Node, target.Node.Scale);
-        return new(node, seconds, t => node.Scale = Vector2.Lerp(from, new(to), t));
-    }
-
     public static Tween FadeTo(this ISceneObject target, float alpha, float seconds)
     {
         var (node, from) = (target.Node, target.Node.Alpha);

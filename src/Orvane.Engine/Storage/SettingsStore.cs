@@ -65,7 +65,6 @@ public sealed class SettingsStore
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
     public void SetInt(string key, int value) => Set(key, value);
     public void SetString(string key, string value) => Set(key, value);
-    public void DeleteKey(string key) => changed |= values.Remove(key);
 
     public void DeleteAll()
     {

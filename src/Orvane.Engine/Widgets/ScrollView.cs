@@ -51,7 +51,6 @@ public class ScrollView : Node
     public float MinOffset => -EndRoom;
     public float MaxOffset => Math.Max(MinOffset, ContentLength - ViewLength + EndRoom);
     public bool CanScroll => MaxOffset > MinOffset + 0.5f;
-    public bool IsMoving => isHeld || target != null || velocity != 0;
 
     public void ResetPosition()
     {
