@@ -35,24 +35,31 @@ public class StoreFrontTests
         Assert.Empty(Owned);
     }
 
-    [Fact]
-    public void A_purchase_survives_a_crash_between_the_store_and_the_grant()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_is_paid_exactly_once_after_a_crash_on_either_side_of_the_grant(bool granted)
     {
         var atCrash = new Dictionary<string, string>();
         using (var doomed = new GameDriver(new() { Save = Saves.Newcomer }))
         {
+            // Listeners are called in the order in which they came, and the lobby's makes the grant.
+            if (granted)
+                doomed.Reach(SceneName.SceneLobby);
             EventManager.AddListener(PurchaseItemResult, void (string _) =>
                 atCrash = Directory.GetFiles(doomed.Profile, "*.json").ToDictionary(file => Path.GetFileName(file), File.ReadAllText));
             Order(doomed.Reach(SceneName.SceneLobby)).Tap("store_confirm");
         }
 
         using var game = new GameDriver(new() { Before = PutBack }).Reach(SceneName.SceneLobby);
-        Assert.Equal(0, game.Player.gem);
+        Assert.Equal(granted ? Product.ItemCount : 0, game.Player.gem);
         for (var restore = 0; restore < 2; restore++)
         {
             EventManager.Broadcast(RestoreItem);
             Assert.Equal(Product.ItemCount, game.Step(3).Saved.gem);
         }
+        Order(game).Tap("store_confirm");
+        Assert.Equal(2 * Product.ItemCount, game.Saved.gem);
 
         void PutBack(GameDriver reborn)
         {

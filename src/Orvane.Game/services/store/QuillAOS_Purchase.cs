@@ -7,6 +7,7 @@ namespace Orvane.Game;
 public sealed class QuillAOS_Purchase : Component
 {
     static Store Store => Handset.Current.Store;
+    static SettingsStore Settings => SettingsStore.Current;
 
     public static bool IsInventoryLoaded() => Store.IsInventoryLoaded;
     public static bool IsConnected() => Store.IsConnected;
@@ -21,6 +22,8 @@ public sealed class QuillAOS_Purchase : Component
             Complete(sku);
             return;
         }
+        if (!Store.Owned.Contains(sku))
+            MarkGranted(sku, false);
         EventManager.Broadcast(LoadingUI.EVENT.SHOW);
         Store.Purchase(sku, bought =>
         {
@@ -47,17 +50,37 @@ public sealed class QuillAOS_Purchase : Component
         EventManager.AddListener(Quill_Common.EVENT.PurchaseItem, PurchaseItem);
         EventManager.AddListener(Quill_Common.EVENT.RestoreItem, RestoreItem);
         EventManager.AddListener(InAppConnect, Connect);
+        foreach (var sku in Store.Owned.Where(IsGranted).ToList())
+            Store.Consume(sku);
         Connect();
     }
 
-    // The saved list of purchases is the receipt. Until it has grown nobody has granted anything, and the product stays owned.
+    // The mark reaches the disk in the same write as the save that holds the grant, so a crash before the consume cannot pay twice.
     static void Complete(string sku)
     {
-        var before = SavedPurchases();
-        EventManager.Broadcast(PurchaseItemResult, sku);
-        if (SavedPurchases() > before && !SettingsStore.Current.IsFailing)
+        if (!IsGranted(sku))
+        {
+            var before = SavedPurchases();
+            MarkGranted(sku, true);
+            try
+            {
+                EventManager.Broadcast(PurchaseItemResult, sku);
+            }
+            finally
+            {
+                // Until the saved list has grown nobody has granted anything, and the product stays owned.
+                MarkGranted(sku, SavedPurchases() > before);
+            }
+        }
+        Settings.Save();
+        if (IsGranted(sku) && !Settings.IsFailing)
             Store.Consume(sku);
     }
+
+    /// <summary>Whether the latest purchase of a product has been paid out.</summary>
+    static bool IsGranted(string sku) => Settings.GetInt($"Granted_{sku}") == 1;
+
+    static void MarkGranted(string sku, bool granted) => Settings.SetInt($"Granted_{sku}", granted ? 1 : 0);
 
     static int SavedPurchases() => SaveData.TryParse(UserData.Instance.GetSaveData(), out var save) ? save.purchase_list.Count : 0;
 }
