@@ -46,13 +46,13 @@ public class ServerSyncTests
     }
 
     [Fact]
-    public void A_listed_player_is_told_on_the_title_and_stays_there()
+    public void A_listed_player_is_told_once_on_the_title_and_stays_there()
     {
         using var game = GameDriver.InLobby().Sync();
         Assert.False(Publish(game, ("BanList", """{"playFabIds":["someone else"]}""")).Player.is_ban);
         Publish(game, ("BanList", $$"""{"playFabIds":["{{PlayFabBase.Instance.PlayFabId}}"]}"""));
         game.Reach(SceneName.SceneTitle).ExpectMessage(CSV.Lobby_Player_Ban).Tap("buttonOk").Pass(20);
-        Assert.Equal((SceneName.SceneTitle, 1), (game.Scene, game.Shell.Opened.Count));
+        Assert.Equal((SceneName.SceneTitle, 1, false), (game.Scene, game.Shell.Opened.Count, NoticePopup.IsActive));
     }
 
     [Fact]

@@ -10,6 +10,9 @@ public sealed partial class SceneTitle : SceneBase
     Label lb_id = null!, lb_ver = null!;
     bool is_fadein;
 
+    /// <summary>A player whom the lobby turned away is told why on arrival.</summary>
+    bool arrivedBanned;
+
     static PlayFabBase Backend => PlayFabBase.Instance;
     static UserData Player => UserData.Instance;
 
@@ -17,6 +20,7 @@ public sealed partial class SceneTitle : SceneBase
     {
         base.OnCreate();
         CSVData.LoadDataAll();
+        arrivedBanned = Player.is_ban;
         ServerData.InitVideo();
         QuillDefines.SetVolumeMusic(QuillDefines.isBGM);
         QuillDefines.SetVolumeSFX(QuillDefines.isSFX);
@@ -121,7 +125,8 @@ public sealed partial class SceneTitle : SceneBase
         Player.is_ban |= ServerData.ban_list?.playFabIds.Contains(Backend.PlayFabId) == true;
         if (!Player.is_ban)
             return true;
-        QuillDefines.Tell(CSV.Lobby_Player_Ban);
+        if (!arrivedBanned)
+            QuillDefines.Tell(CSV.Lobby_Player_Ban);
         Quill_Admob.Instance.ShowInterstisialsBanner();
         return false;
     }
