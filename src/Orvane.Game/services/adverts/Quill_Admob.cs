@@ -43,6 +43,7 @@ public sealed class Quill_Admob : Component
 
     public void RefreshBanner()
     {
+        isShow = true;
         if (banner == null)
             MakeBanner();
         else
