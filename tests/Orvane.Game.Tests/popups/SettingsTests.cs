@@ -48,6 +48,22 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_ways_to_reach_the_makers_open_a_mail_a_page_and_the_share_sheet()
+    {
+        using var game = GameDriver.InLobby().Open(Popup_Option);
+        game.Tap("btn_contact").Tap("btn_facebook").Tap("btn_share").Until(() => game.Shows("share_close")).Tap("share_close");
+        game.Tap("btn_language").Tap("btn_donate");
+
+        var (mail, name) = ($"mailto:{AppSettings.Current.SupportMail}?subject=", QuillDefines.GetLocalization(CSV.Title_GameName));
+        Assert.Collection(game.Shell.Opened.Select(address => Uri.UnescapeDataString(address.OriginalString)),
+            contact => Assert.Equal($"{mail}[{name}]&body=[Locale : English, Version : {AppSettings.Current.ClientVersion}, "
+                + $"OS : Android, ID : {PlayFabBase.Instance.PlayFabId}]", contact),
+            page => Assert.Equal(AppSettings.Current.SocialUrl, page),
+            offer => Assert.StartsWith($"{mail}[{name}]{QuillDefines.GetLocalization(CSV.Lobby_Translate_Donate)}&body=", offer));
+        Assert.Single(Directory.GetFiles(Path.Combine(game.Profile, "shared"), "*.png"));
+    }
+
+    [Fact]
     public void Only_five_stars_lead_to_the_store_page()
     {
         using var game = GameDriver.InLobby().Open(Popup_RateUs);
