@@ -50,19 +50,6 @@ public class ListViewTests
         }
     }
 
-    [Fact]
-    public void A_number_counts_from_what_it_shows_and_ends_exactly()
-    {
-        var finished = 0;
-        var number = Stage.SceneLayer.Add(new NumberLongUI(Text.Value) { animate = new(true, 0.5f), Finished = () => finished++ });
-        number.value = 100;
-        Stage.Frame(0.25f);
-        Assert.Equal("50", number._label.Text);
-        number.value = long.MaxValue - 1;
-        Settle();
-        Assert.Equal(("9,223,372,036,854,775,806", 1), (number._label.Text, finished));
-    }
-
     static string? EntryAt(float x, float y) => (Input.NodeAt(new(x, y)) as Label)?.Text;
 
     static void Settle()

@@ -54,7 +54,13 @@ public abstract class NumberLabel<T>(TextStyle style) : Component where T : stru
         curnum = number;
         var shown = format == Format.None ? T.CreateSaturating(long.CreateSaturating(number)) : number;
         var pattern = format switch { Format.Comma => "#,##0", Format.Fixed => "F2", Format.Pecentage => "0%", _ => "0" };
-        _label.Text = frontText + shown.ToString(pattern, CultureInfo.InvariantCulture) + backText;
+        ShowText(frontText + shown.ToString(pattern, CultureInfo.InvariantCulture) + backText);
+    }
+
+    /// <summary>Puts words in the number's place, until the next number is shown.</summary>
+    public void ShowText(string text)
+    {
+        _label.Text = text;
         _label.TextAnchor = align switch { Align.LEFT => Anchor.Left, Align.RIGHT => Anchor.Right, _ => Anchor.Center };
     }
 
@@ -70,7 +76,8 @@ public abstract class NumberLabel<T>(TextStyle style) : Component where T : stru
 
     protected override void OnCreate()
     {
-        ChangeNumber(curnum);
+        if (_label.Text == "")
+            ChangeNumber(curnum);
         if (testNumber != _value)
             value = testNumber;
     }

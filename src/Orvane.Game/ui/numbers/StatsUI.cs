@@ -33,8 +33,10 @@ public sealed class StatsUI : Component
     public void EmptyUI()
     {
         lb_cri.Text = Unknown;
-        if (!Counts)
-            n_hp._label.Text = n_atk._label.Text = n_spd._label.Text = n_def._label.Text = Unknown;
+        if (Counts)
+            return;
+        foreach (var number in (ReadOnlySpan<NumberUI>)[n_hp, n_atk, n_spd, n_def])
+            number.ShowText(Unknown);
     }
 
     protected override Node Build()
