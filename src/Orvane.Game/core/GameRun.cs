@@ -56,7 +56,7 @@ public static class GameRun
         Scenes.Register(nameof(SceneName.SceneTitle), () => new SceneTitle());
         Scenes.Register(nameof(SceneName.SceneLobby), () => new SceneLobby());
         Scenes.Register(nameof(SceneName.SceneRaid), () => new SceneRaid());
-        Scenes.Register(nameof(SceneName.ScenePVP), () => new ScenePVP());
+        Scenes.Register(nameof(SceneName.ScenePVP), () => new SceenPVP());
         Scenes.Register(nameof(SceneName.SceneGame), () => new SceneGame());
         Scenes.Register(nameof(SceneName.SceneBlank), () => new SceneBlank());
     }
