@@ -25,7 +25,7 @@ public abstract class HeroCell(UnitUI portrait, bool showsStats) : Component
 
     protected override Node Build() => btn_select = Clickable(
         unit_ui.Align(Anchor.Top),
-        go_selected = Stack(Icon("ui_check", 20)).Sized(30).Skinned(Skins.PlusButton).Pin(Anchor.TopRight, -2, -2).Hidden(),
+        go_selected = Tick().Pin(Anchor.TopRight, -2, -2).Hidden(),
         go_new = NewBadge().Pin(Anchor.TopRight, 0, 0).Hidden()).Padded(Space.XS + 2);
 
     protected override void OnFirstFrame() => btn_select.OnClick = () =>

@@ -7,6 +7,7 @@ public static class Skins
 {
     static readonly Color Ink = Palette.Ink, Shadow = Hex(0x07041a).WithAlpha(0.55f), Gloss = White.WithAlpha(0.22f);
     static readonly Color[] GoldLeaf = [Hex(0xfff0a8), Palette.Gold, Hex(0xb9772a)], RedCloth = [Hex(0xf8745f), Hex(0xa8233f)];
+    static readonly Color[] Silver = [Hex(0xf2f6ff), Hex(0xa9b6d6), Hex(0x5d6896)], Bronze = [Hex(0xe8b58a), Hex(0xb0703f), Hex(0x74452c)];
 
     /// <summary>A popup's window, or the main panel of a menu.</summary>
     public static readonly Skin Window = new(40, 16, pen =>
@@ -29,6 +30,15 @@ public static class Skins
     public static readonly Skin Tile = RaisedTile(Hex(0x453a7c), Hex(0x2b2254), [Hex(0x7868b8), Hex(0x483c80)]);
 
     public static readonly Skin ChosenTile = RaisedTile(Hex(0x6b4f86), Hex(0x3f2b5c), GoldLeaf);
+
+    /// <summary>The rows of the first three on a board: gold, silver and bronze.</summary>
+    public static readonly Skin[] PodiumTiles =
+    [
+        RaisedTile(Hex(0x9a6a24), Hex(0x553320), GoldLeaf),
+        RaisedTile(Hex(0x66739f), Hex(0x353a68), Silver),
+        RaisedTile(Hex(0x8a4f38), Hex(0x4a2830), Bronze),
+    ];
+
     public static readonly Skin Pill = new(30, 2, pen => pen.Fill(28, Palette.Night.WithAlpha(0.82f)).Outline(28, 2, Palette.Edge));
     public static readonly Skin Field = new(14, 2, pen => pen.Fill(12, Palette.Night).Outline(12, 2, Palette.Gold.WithAlpha(0.7f)));
 
@@ -62,13 +72,14 @@ public static class Skins
     public static readonly Skin GoldFill = BarFill(Hex(0xffe28a), Hex(0xe08a2c));
     public static readonly Skin MagicFill = BarFill(Hex(0x9ff6ff), Hex(0x3a8fe0));
 
-    /// <summary>Flat white, to be tinted: a trailing bar, a scroll bar's thumb.</summary>
+    public static readonly Skin ScrollGroove = new(6, 2, pen => pen.Fill(5, Palette.Night).Outline(5, 1.5f, Palette.Edge));
+    public static readonly Skin ScrollThumb = new(6, 2, pen => pen.Fill(5, Palette.Gold).Outline(5, 1.5f, Ink));
+
+    /// <summary>Flat white, to be tinted, for a trailing bar.</summary>
     public static readonly Skin PlainFill = new(13, 0, pen => pen.Fill(12, White));
 
     /// <summary>The frames of portraits and items, from humble to grand.</summary>
-    public static readonly Skin BronzeFrame = Frame([Hex(0xe8b58a), Hex(0xb0703f), Hex(0x74452c)]), SilverFrame = Frame([Hex(0xf2f6ff), Hex(0xa9b6d6), Hex(0x5d6896)]);
-
-    public static readonly Skin GoldFrame = Frame(GoldLeaf);
+    public static readonly Skin BronzeFrame = Frame(Bronze), SilverFrame = Frame(Silver), GoldFrame = Frame(GoldLeaf);
 
     /// <summary>A pale frame and a pale ground, to be tinted by a grade's colour.</summary>
     public static readonly Skin TintedFrame = Frame([White, Hex(0xa8a0c0)]), TintedGround = Ground(Hex(0x8f8aa8), Hex(0x1c1830));

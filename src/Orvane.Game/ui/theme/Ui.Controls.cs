@@ -48,7 +48,7 @@ public static partial class Ui
 
     /// <summary>A way to a feature: a medallion with its picture, and a caption under it.</summary>
     public static Button HubButton(string icon, TextKey caption, float size = 84) => Clickable(Column(2,
-        Stack(Icon(icon, size * 0.94f)).Sized(size).Skinned(Skins.RoundButton),
+        Medallion(Icon(icon, size * 0.94f), size),
         Caption(caption, Text.Small).Tall(24))).Wide(size + 36);
 
     public static Toggle Tab(TextKey caption, ToggleGroup group, string? icon = null) => new Toggle(
@@ -69,8 +69,8 @@ public static partial class Ui
     /// <summary>A scroll view with its bar beside or under it. It needs a height, or a share of one.</summary>
     public static Node Scroller(ScrollView view)
     {
-        var bar = new ScrollBar(view, Skins.PlainFill).Tinted(Palette.Quiet.WithAlpha(0.55f));
-        return view.Axis == Axis.Vertical ? Row(Space.XS, view.Grow(), bar.Wide(10)) : Column(Space.XS, view.Grow(), bar.Tall(10));
+        var bar = new ScrollBar(view, Skins.ScrollThumb).Skinned(Skins.ScrollGroove);
+        return view.Axis == Axis.Vertical ? Row(Space.XS, view.Grow(), bar.Wide(10)) : Column(Space.XS, view.Grow(), bar.Sized(480, 10));
     }
 
     static ISceneObject[] Captioned(TextKey caption, string? icon, TextStyle style) =>
@@ -79,5 +79,5 @@ public static partial class Ui
     static Node TabFace(Skin skin, ISceneObject[] content) => Row(Space.S, content).Padded(Space.M, 0).Skinned(skin);
 
     static Node SwitchFace(Skin track, Anchor side, string icon) =>
-        Stack(Stack(Icon(icon, 20)).Sized(34).Skinned(Skins.RoundButton).Align(side)).Padded(5, 0).Skinned(track);
+        Stack(Medallion(Icon(icon, 20), 34).Align(side)).Padded(5, 0).Skinned(track);
 }

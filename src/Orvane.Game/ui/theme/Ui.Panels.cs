@@ -30,7 +30,25 @@ public static partial class Ui
     public static Node Well(params IEnumerable<ISceneObject> content) => Column(Space.S, content).Padded(Space.M).Skinned(Skins.Well);
     public static Node Tile(params IEnumerable<ISceneObject> content) => Column(Space.S, content).Padded(Space.M).Skinned(Skins.Tile);
     public static Node Pill(params IEnumerable<ISceneObject> content) => Row(Space.S, content).Padded(Space.M, 0).Tall(40).Skinned(Skins.Pill);
+    public static Node Medallion(ISceneObject emblem, float size) => Stack(emblem).Sized(size).Skinned(Skins.RoundButton);
     public static Node Divider() => new Solid(Palette.Gold.WithAlpha(0.25f)).Tall(1);
+
+    /// <summary>A gold-framed view into a place of the lobby, with figures in it.</summary>
+    /// <param name="centre">Where the view is centred, as a fraction of the backdrop's width.</param>
+    public static Node Vista(Background.KIND place, float centre, float width, float height, params IEnumerable<ISceneObject> figures)
+    {
+        var part = width / height * Stage.Height / Stage.Width;
+        var view = new Sprite($"Images/Lobby/{place}") { Crop = new(centre - part / 2, 0, part, 1, Rounding: 14 / width) };
+        return Stack([view.Sized(width, height), .. figures, Stack().Cover().Skinned(Skins.GoldFrame)]).Sized(width, height);
+    }
+
+    /// <summary>Nobody in particular: the dark outline of a hero's picture, framed on the ground of the class.</summary>
+    public static Node Silhouette(int hero, float size, bool facesLeft = false)
+    {
+        var figure = new Sprite($"Images/Hero/h_{hero:000}") { BakesTint = true, Crop = Crop.Whole with { Mirrored = facesLeft } };
+        return Stack(figure.Sized(size).Tinted(Palette.Night), Stack().Cover().Skinned(Skins.SilverFrame))
+            .Skinned(Skins.ClassGrounds[(hero - 1) % Skins.ClassGrounds.Length]);
+    }
 
     /// <summary>A figure with its name: icon and caption on the left, value on the right.</summary>
     public static Node Fact(string icon, Label caption, ISceneObject value) =>
@@ -42,6 +60,7 @@ public static partial class Ui
     public static Label Verdict(bool success) =>
         Caption(success ? "Growth_Success" : "Growth_Failure", Text.Banner).Colored(success ? Palette.Gold : Palette.Quiet).Entering(Clips.Pop);
 
+    public static Node Tick() => Stack(Icon("ui_check", 20)).Sized(30).Skinned(Skins.PlusButton);
     public static Node RedDot() => Stack().Sized(20).Skinned(Skins.Badge).Pin(Anchor.TopRight, 2, 2);
     public static Node Badge(Label word) => Stack(word).Padded(Space.S, 0).Tall(26).Skinned(Skins.Badge);
     public static Node NewBadge() => Badge(Caption("Badge_New", Text.Small)).Pin(Anchor.TopRight, 6, 8);
