@@ -28,4 +28,7 @@ public sealed record Look
     public required Func<float, Node> Shine { get; init; }
 
     public required Func<ScrollView, Node> Scroller { get; init; }
+
+    /// <summary>The middle of the stretch of the top edge that the scene on show can spare for a toast.</summary>
+    public required Func<float> ToastX { get; init; }
 }
