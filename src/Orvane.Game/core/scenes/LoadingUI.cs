@@ -19,7 +19,7 @@ public sealed class LoadingUI : Component
 
     protected override Node Build() => Stack(
         panel = Stack(
-            show = Stack(new Solid(Palette.Veil), Icon("ui_spinner", 84).Spinning(-280)).Entering(AppearLate)).Blocking());
+            show = Medallion(Icon("ui_spinner", 76).Spinning(-280), 116).Entering(AppearLate)).Blocking());
 
     protected override void OnCreate() => HideLoadingUI();
 

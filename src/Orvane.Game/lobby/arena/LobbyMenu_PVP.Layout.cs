@@ -6,43 +6,40 @@ public sealed partial class LobbyMenu_PVP
 {
     const float SideWidth = 290;
 
-    protected override Node Layout() => Screen("Home_Arena", [RUNE, GEM], Row(Space.M,
-        Column(Space.M, Standing().Grow(), Links()).Wide(SideWidth),
-        Column(Space.M,
-            Pill(Icon("ui_clock", 26), lb_season_time = Label(Text.Timer)).AtLeast(340).Align(Anchor.Center),
-            Spacer(),
-            Panel(
-                Row(Space.L, Repeat(UserData.ArenaSlots, slots, _ => new UnitSlot(128))).Padded(0, Space.S, 0, 0),
-                Pill(statsUI.Grow())),
-            btn_enter = Entry().Sized(400, 84).Align(Anchor.Center)).Grow(),
-        Column(Space.M, Champion(), RuneChest().Grow()).Wide(SideWidth)));
+    protected override Node Layout() => Screen("Home_Arena", [RUNE, GEM], Stack(
+        Standing().Wide(SideWidth).Align(Anchor.TopLeft),
+        Pill(Icon("ui_clock", 26), lb_season_time = Label(Text.Timer)).AtLeast(340).Align(Anchor.Top),
+        Champion().Wide(SideWidth).Align(Anchor.TopRight),
+        Column(Space.XS + 2,
+            Row(0, Repeat(UserData.ArenaSlots, slots, _ => new UnitSlot(162, stands: true))),
+            Pill(statsUI.Grow()).Wide(540),
+            btn_enter = Entry().Sized(400, 72)).Align(Anchor.Bottom),
+        Links().Align(Anchor.BottomLeft),
+        RuneChest().Wide(SideWidth).Align(Anchor.BottomRight)));
 
     Node Standing() => Panel(
-        Stack(
-            Rays(Palette.Gold, 280),
-            icon_stats_grade = Picture().Sized(170).Bobbing(4),
-            Sparkles(Palette.Gold, 190, 140)).Grow(),
-        lb_stats_grade = Label(Text.Title),
-        lb_stats_point = Label(Text.BigValue),
+        Row(Space.S,
+            icon_stats_grade = Picture().Sized(108).Bobbing(3).With(Sparkles(Palette.Gold, 90, 80)),
+            Column(0, lb_stats_grade = Label(Text.Heading), lb_stats_point = Label(Text.BigValue)).Grow()),
         Stack(lb_stats_name = PlayerName(Text.Heading)).Padded(Space.S, 0).Tall(38).Skinned(Skins.Well),
         Fact("hub_ranking", "Arena_Rank", lb_stats_myrank = Label(Text.Value)),
-        Fact("ui_swords", "Arena_Record", lb_stats_winlose = Label(Text.Strong)),
-        btn_rewardinfo = BlueButton("Arena_Grades", "icon_rune").Compact());
+        Fact("ui_swords", "Arena_Record", lb_stats_winlose = Label(Text.Strong)));
 
     Node Links() => Row(0,
-        btn_equipment = HubButton("hub_equipment", "Home_Equipment", 76).Wide(SideWidth / 2),
-        btn_ranking = HubButton("hub_ranking", "Home_Rankings", 76).Wide(SideWidth / 2));
+        btn_equipment = HubButton("hub_equipment", "Home_Equipment", 76).Wide(124),
+        btn_ranking = HubButton("hub_ranking", "Home_Rankings", 76),
+        btn_rewardinfo = HubButton("hub_arena", "Arena_Grades", 76));
 
     Node Champion() => Panel(
-        Caption("Arena_Champion", Text.Heading),
-        Row(Space.M,
-            icon_topplayer_grade = Picture(ArenaGrade.PictureOf(grade: null)).Sized(96),
-            lb_topplayer_score = Label(Text.BigValue, "-")),
+        Row(Space.S,
+            icon_topplayer_grade = Picture(ArenaGrade.PictureOf(grade: null)).Sized(72),
+            Column(0, Paragraph("Arena_Champion", Text.Quiet), lb_topplayer_score = Label(Text.BigValue, "-")).Grow()),
         Stack(lb_topplayer_name = PlayerName(Text.Strong)).Padded(Space.S, 0).Tall(38).Skinned(Skins.Well));
 
     Node RuneChest() => Panel(
-        lb_prize = Caption("Arena_Chest", Text.Heading),
-        Stack(Glow(Palette.Violet, 280), icon_prize = Icon("chest_4", 160).At(0, 0).Breathing(), Sparkles(Palette.Violet, 200, 130)).Grow(),
+        Row(Space.S,
+            Stack(Glow(Palette.Violet, 150), icon_prize = Icon("chest_4", 96).Breathing(), Sparkles(Palette.Violet, 90, 70)).Sized(96),
+            lb_prize = Paragraph("Arena_Chest", Text.Heading).Grow()),
         Paragraph("Arena_ChestNote", Text.Quiet),
         Stack(
             btn_runepick = Button(Skins.BlueButton, Caption("Arena_Open", Text.Button), Amount("icon_rune", lb_rune_price = Label(Text.Value))),
