@@ -23,19 +23,19 @@ public sealed class LobbyMenu_Ranking : LobbyMenu
 
     protected override void OnReveal() => OpenTab();
 
-    protected override Node Layout() => Screen("Home_Rankings", [Reward.KIND.GOLD, Reward.KIND.GEM], Row(Space.XL,
-        Column(Space.M,
+    protected override Node Layout() => Screen("Home_Rankings", [Reward.KIND.GOLD, Reward.KIND.GEM], Row(Space.L,
+        Column(Space.XS,
             tg_top_floor = Board(N_TopFloor, CSV.Lobby_Tower1, "hub_tower"),
             tg_top_boss = Board(N_TopBoss, "Ranking_Bosses", "hub_raid"),
             tg_top_boss_damage = Board(N_TopBossDamage, "Ranking_Damage", "stat_atk"),
             tg_top_card_points = Board(N_TopSecretCard, "Home_Cards", "hub_card"),
             tg_top_tower2 = Board(N_TopTower2, CSV.Lobby_Tower2, "portal_open"),
-            tg_top_pvp = Board(N_PVP, "Home_Arena", "hub_arena")).Wide(310),
-        Stack(boards.Select(board => board.Page)).Wide(RankingBase.Width)));
+            tg_top_pvp = Board(N_PVP, "Home_Arena", "hub_arena")).Padded(Space.S).Wide(300).Skinned(Skins.Well),
+        Stack(boards.Select(board => board.Page)).Wide(RankingBase.Width)).Padded(Space.L).Wide(1106).Skinned(Skins.Window));
 
     Toggle Board(QuillDefines.LEADER_BOARD leaderboard, TextKey name, string icon)
     {
-        var tab = new Toggle(Face(Skins.ChosenTile, Palette.Lamplight), Face(Skins.Tile, Palette.Quiet), group) { OnClick = ClickTab };
+        var tab = new Toggle(Face(Skins.ChosenTile, Palette.Lamplight), Face(Skins.Well, Palette.Quiet), group) { OnClick = ClickTab };
         boards.Add((tab, new RankingBase(leaderboard).Hidden()));
         return tab.Grow();
 

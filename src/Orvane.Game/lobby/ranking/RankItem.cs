@@ -32,7 +32,7 @@ public sealed class RankItem : Component
         var is_me = id == PlayFabBase.Instance.PlayFabId;
         lb_name.Text = string.IsNullOrEmpty(name) ? $"Player_{id[..Math.Min(ShownOfId, id.Length)]}" : name;
         lb_name.Color = Color.Hex(Convert.ToInt32(LabelColor(is_me), 16));
-        btn_userinfo.Skin = is_me ? Skins.ChosenTile : medal != null ? Skins.Tile : Skins.Well;
+        btn_userinfo.Skin = is_me ? Skins.ChosenTile : medal != null ? Skins.PodiumTiles[rank - 1] : Skins.Tile;
 
         var amount = $"[FFD900]{Defines.ReplacePrice(score)}[-]";
         lb_score.Text = kind switch
@@ -46,10 +46,10 @@ public sealed class RankItem : Component
     }
 
     protected override Node Build() => btn_userinfo = Clickable(Row(Space.M,
-        Stack(spr_rank = Icon(null, 56).Bobbing(2), lb_rank = Label(Text.Heading)).Wide(84),
+        Stack(spr_rank = Icon(null, 58), lb_rank = Label(Text.Heading).Sized(60, 40).Skinned(Skins.Pill)).Wide(84),
         lb_name = PlayerName(Text.Value).Left().Grow(),
-        lb_score = Label(Text.Value).Right(),
-        Icon("ui_people", 30).Faded(0.7f))).Padded(Space.S, 0, Space.L, 0).Tall(62);
+        Pill(lb_score = Label(Text.Value)).AtLeast(120),
+        Icon("ui_people", 30).Faded(0.7f))).Padded(Space.S, 0, Space.L, 0).Tall(60);
 
     protected override void OnFirstFrame()
     {

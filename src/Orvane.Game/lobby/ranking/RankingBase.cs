@@ -2,17 +2,17 @@ using Orvane.Protocol;
 
 namespace Orvane.Game;
 
-/// <summary>One board: the player's own row, and under it the best hundred. It asks the backend and shows what the cache then holds.</summary>
+/// <summary>One board: the best hundred, and under them the player's own row. It asks the backend and shows what the cache then holds.</summary>
 public sealed class RankingBase(QuillDefines.LEADER_BOARD leaderboard) : Component
 {
-    public const float Width = 760;
+    public const float Width = 740;
 
-    const float RowWidth = Width - 60;
+    const float RowWidth = Width - 20;
     const int PageSize = 100;
 
     readonly string statistic = leaderboard.ToString();
     readonly RankItem myRankUI = new();
-    readonly CUIListView<RankItem> m_ListView = new(Axis.Vertical, () => new RankItem().Wide(RowWidth)) { m_ItemPadding = new(Space.XS + 2) };
+    readonly CUIListView<RankItem> m_ListView = new(Axis.Vertical, () => new RankItem().Wide(RowWidth)) { m_ItemPadding = new(Space.S) };
 
     Node go_tip = null!;
     LeaderBoardEntryData? data;
@@ -40,14 +40,14 @@ public sealed class RankingBase(QuillDefines.LEADER_BOARD leaderboard) : Compone
         Request(statistic);
     }
 
-    protected override Node Build() => MainPanel(
-        Column(Space.XS, Caption("Gate_MyRank", Text.Heading), myRankUI.Wide(RowWidth).Align(Anchor.Left)),
-        Divider(),
+    protected override Node Build() => Column(Space.S,
         Stack(
             m_ListView,
             go_tip = Column(Space.M,
-                Stack(Glow(Palette.Gold, 280), Icon("hub_ranking", 150).Bobbing()),
-                Paragraph("Ranking_Empty", Text.Message))).Grow());
+                Row(Space.L, Icon("ranking_medal_silver", 96), Icon("hub_ranking", 190).Bobbing(), Icon("ranking_medal_bronze", 96)),
+                Paragraph("Ranking_Empty", Text.Message))).Grow(),
+        Row(Space.M, Caption("Gate_MyRank", Text.Small).Colored(Palette.Lamplight), Divider().Grow()).Padded(Space.S, 0, Space.M, 0),
+        Stack(myRankUI.Wide(RowWidth)).Padded(0, 0, Space.M, 0));
 
     protected override void OnCreate()
     {
