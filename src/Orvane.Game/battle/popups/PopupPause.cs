@@ -13,8 +13,8 @@ public sealed class PopupPause : PopupBase
 
     protected override Node Layout() => Window("Pause_Title", width: 600, out btn_close,
         Row(Space.L,
-            btn_music = SoundSwitch(spr_music = Icon(null, 96), CSV.Base_Music),
-            btn_sound = SoundSwitch(spr_sound = Icon(null, 96), CSV.Base_SFX)).Padded(0, Space.S),
+            btn_music = SoundSwitch(spr_music = Icon(null, 62), CSV.Base_Music),
+            btn_sound = SoundSwitch(spr_sound = Icon(null, 62), CSV.Base_SFX)).Padded(0, Space.S),
         Row(Space.L,
             btn_exit = RedButton("Pause_Leave", "ui_exit").Grow(),
             btn_resume = GoldButton("Pause_Resume", "ui_play").Grow()));
@@ -32,7 +32,7 @@ public sealed class PopupPause : PopupBase
         (btn_exit.OnClick, btn_resume.OnClick, btn_close.OnClick) = (ClickExit, ClickContinue, ClickContinue);
     }
 
-    static Button SoundSwitch(Sprite picture, CSV name) => Clickable(Tile(picture, Caption(name, Text.Strong))).Grow();
+    static Button SoundSwitch(Sprite picture, CSV name) => Clickable(Tile(Medallion(picture, 96), Caption(name, Text.Strong))).Grow();
 
     static void StartMusic()
     {

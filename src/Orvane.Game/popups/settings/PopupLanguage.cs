@@ -13,13 +13,21 @@ public sealed class PopupLanguage : PopupBase
         "Türkçe", "Español", "Русский", "Italiano", "Deutsch", "Polski",
     ];
 
+    /// <summary>A letter by which each language is known, in the same order.</summary>
+    const string Emblems = "A한あ简繁ãéğñЯòßł";
+
     readonly List<Button> choices = [];
+    readonly List<Node> ticks = [];
     Button btn_close = null!, btn_donate = null!;
 
     protected override void OnActivate()
     {
         foreach (var (index, choice) in choices.Index())
-            choice.Skin = (Language)index == Instance.selectLanguage ? Skins.GreenButton : Skins.PlainButton;
+        {
+            var chosen = (Language)index == Instance.selectLanguage;
+            choice.Skin = chosen ? Skins.ChosenTile : Skins.Tile;
+            ticks[index].SetActive(chosen);
+        }
     }
 
     protected override void OnFirstFrame()
@@ -29,12 +37,18 @@ public sealed class PopupLanguage : PopupBase
             choice.OnClick = () => Choose((Language)index);
     }
 
-    protected override Node Layout() => Window(CSV.Base_Language, width: 800, out btn_close,
-        Grid(3, Space.M, Repeat(OwnNames.Length, choices, index => Choice((Language)index))),
-        btn_donate = BlueButton(CSV.Lobby_Translate_Donate, "ui_mail").Wide(486).Pin(Anchor.BottomRight, -Space.XL, Space.XL));
+    protected override Node Layout() => Window(CSV.Base_Language, width: 1000, out btn_close,
+        Grid(5, Space.M, Repeat(OwnNames.Length, choices, index => Choice((Language)index))),
+        btn_donate = BlueButton(CSV.Lobby_Translate_Donate, "ui_mail").Wide(366).Pin(Anchor.BottomRight, -Space.XL, Space.XL + 42));
 
-    static Button Choice(Language language) => Button(Skins.PlainButton, Label(Text.Button, OwnNames[(int)language]))
-        .Named(language == Language.Italian ? "btn_Italiano" : $"btn_{language}");
+    Button Choice(Language language)
+    {
+        var tick = Tick().Pin(Anchor.TopRight, -Space.S, -Space.S);
+        ticks.Add(tick);
+        var emblem = Medallion(Label(Text.BigValue, $"{Emblems[(int)language]}"), 72);
+        return Clickable(Column(Space.S, emblem, Label(Text.Value, OwnNames[(int)language])), tick).Tall(140)
+            .Named(language == Language.Italian ? "btn_Italiano" : $"btn_{language}");
+    }
 
     static void ClickDonate() => Quill_Common.Instance.SendMail(
         $"[{GetLocalization(CSV.Title_GameName)}]{GetLocalization(CSV.Lobby_Translate_Donate)}",

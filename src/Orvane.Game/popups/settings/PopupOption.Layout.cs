@@ -2,27 +2,26 @@ namespace Orvane.Game;
 
 public sealed partial class PopupOption
 {
-    protected override Node Layout() => Window(CSV.Base_Option, width: 900, out btn_close,
-        Row(Space.XL,
-            Column(Space.M,
-                Setting("btn_music_n", CSV.Base_Music, tg_music = Switch()),
-                Setting("btn_sound_n", CSV.Base_SFX, tg_sound = Switch()),
-                Setting("ui_vibrate", CSV.Base_Vibration, tg_vibrate = Switch()),
-                Setting("ui_bell", CSV.Base_Notification, tg_notification = Switch())).Grow(),
-            Column(Space.M,
-                btn_language = GoldButton(CSV.Base_Language, "ui_globe"),
-                btn_review = BlueButton(CSV.Base_Review, "icon_star_gold"),
-                btn_contact = BlueButton(CSV.Base_Contact, "ui_mail"),
-                btn_facebook = BlueButton(CSV.Base_Official, "ui_people"),
-                btn_share = BlueButton(CSV.Base_Share, "ui_share")).Wide(320)),
+    protected override Node Layout() => Window(CSV.Base_Option, width: 1020, out btn_close,
+        Grid(4, Space.M,
+            Setting("btn_music_n", CSV.Base_Music, tg_music = Switch()),
+            Setting("btn_sound_n", CSV.Base_SFX, tg_sound = Switch()),
+            Setting("ui_vibrate", CSV.Base_Vibration, tg_vibrate = Switch()),
+            Setting("ui_bell", CSV.Base_Notification, tg_notification = Switch())),
+        Grid(4, Space.M,
+            btn_review = BlueButton(CSV.Base_Review, "icon_star_gold"),
+            btn_contact = BlueButton(CSV.Base_Contact, "ui_mail"),
+            btn_facebook = BlueButton(CSV.Base_Official, "ui_people"),
+            btn_share = BlueButton(CSV.Base_Share, "ui_share")).Padded(0, Space.S),
         Divider(),
         // The reset appears far from the version, so that one click too many cannot land on it.
         Row(Space.M,
             Picture("Images/Title/logo").Sized(160, 60).Glimmering(0.8f),
             btn_mod = Clickable(lb_version = Label(Text.Quiet)).Sized(100, 44),
             Spacer(),
-            btn_reset = RedButton("Settings_Reset", "ui_trash").Wide(320)).Tall(60));
+            btn_reset = RedButton("Settings_Reset", "ui_trash").Wide(320),
+            btn_language = GoldButton(CSV.Base_Language, "ui_globe").Wide(228)).Tall(60));
 
     static Node Setting(string icon, TextKey caption, Toggle toggle) =>
-        Row(Space.M, Icon(icon, 44), Caption(caption, Text.Value).Left().Grow(), toggle).Padded(Space.L, 0, Space.M, 0).Tall(73).Skinned(Skins.Tile);
+        Tile(Medallion(Icon(icon, 64), 104), Caption(caption, Text.Value).Tall(40), toggle).Padded(Space.M, Space.L);
 }
