@@ -3,7 +3,7 @@ namespace Orvane.Game;
 /// <summary>Who the player is and how far they have come, and a sign-in that fetches a newer save from the backend.</summary>
 public sealed partial class PopupProfile : PopupBase
 {
-    readonly UnitUI portrait = new(220) { Stands = true };
+    readonly UnitUI portrait = new(260) { Stands = true };
     Button btn_close = null!, btn_change_username = null!, btn_login = null!, btn_copy_gameid = null!;
     Node go_login = null!, go_guest = null!;
     Label lb_username = null!, lb_gameid = null!, lb_guestid = null!, lb_statistics = null!;
