@@ -20,6 +20,9 @@ public abstract class BulkSale(CSV title, CSV nothingToSell, Reward.KIND paidIn)
     /// <summary>Tiers count from 0.</summary>
     protected abstract string CaptionOf(int tier);
 
+    /// <summary>A picture of something typical of the tier.</summary>
+    protected abstract Node SampleOf(int tier);
+
     protected abstract string QuestionOf(int tier);
     protected abstract int CountSpare(int tier);
 
@@ -28,12 +31,11 @@ public abstract class BulkSale(CSV title, CSV nothingToSell, Reward.KIND paidIn)
 
     protected override Node Layout()
     {
-        lb_sell.AddRange(Enumerable.Range(0, Tiers).Select(_ => Label(Text.Heading)));
+        lb_sell.AddRange(Enumerable.Range(0, Tiers).Select(_ => Paragraph(Text.Value)));
         lb_spare.AddRange(Enumerable.Range(0, Tiers).Select(_ => Label(Text.Value)));
-        return Window(title, 640, out btn_close,
-            Row(Space.L, Icon(IconOf(paidIn), 84).Bobbing(4), Paragraph($"Sale_{paidIn}", Text.Body).Left().Grow()).Padded(0, Space.S),
-            Column(Space.M, Repeat(Tiers, btn_sell, tier =>
-                Button(Skins.Tile, lb_sell[tier].Left().Grow(), Pill(Icon("ui_bag", 24), lb_spare[tier])).Tall(64))));
+        return Window(title, 960, out btn_close,
+            Row(Space.L, Icon(IconOf(paidIn), 84).Bobbing(4), Paragraph($"Sale_{paidIn}", Text.Message).Left().Grow()).Padded(Space.M, 0),
+            Grid(Tiers, Space.M, Repeat(Tiers, btn_sell, Choice)));
     }
 
     protected override void OnFirstFrame()
@@ -42,6 +44,11 @@ public abstract class BulkSale(CSV title, CSV nothingToSell, Reward.KIND paidIn)
         foreach (var (tier, button) in btn_sell.Index())
             button.OnClick = () => QuillDefines.Popup(NoticePopup.TYPE.YesOrNo, QuestionOf(tier))?.YesFunction = _ => Confirm(tier);
     }
+
+    Button Choice(int tier) => Clickable(Column(Space.M,
+        SampleOf(tier).Sized(150),
+        Pill(Icon("ui_bag", 24), lb_spare[tier]).Wide(150),
+        Stack(lb_sell[tier]).Padded(Space.S, 0).Tall(72).Skinned(Skins.PlainButton))).Padded(Space.M).Skinned(Skins.Tile);
 
     void UpdateUI()
     {

@@ -7,6 +7,10 @@ public sealed class PopupSellEquipments() : BulkSale(CSV.Lobby_SellEquipments_Ex
     protected override string QuestionOf(int tier) => $"{QuillDefines.GetLocalization(CSV.Lobby_SellEquipments_AskExtractAll)}\n\n[{Grade(tier)}]";
     protected override int CountSpare(int tier) => Spare(tier).Count;
 
+    protected override Node SampleOf(int tier) => Stack(
+        Picture($"Images/Equipments/Weapon/weapon_{1 + tier * 2:00}").Sized(128),
+        Label(Text.BigValue, Grade(tier)).Pin(Anchor.TopLeft, Space.M, -Space.XS)).Skinned(Skins.EmptySlot);
+
     protected override long Sell(int tier)
     {
         var total = Spare(tier).Sum(item => (long)Smithy.Extract(EquipCenter.GetStats(item)));
