@@ -38,7 +38,7 @@ public abstract class ClimbResult : PopupBase
             Column(Space.M,
                 Earned("icon_gold", "Climb_Gold", lb_gold = Label(Text.BigValue)),
                 Earned("icon_key", "Climb_Keys", lb_key = Label(Text.BigValue)),
-                Earned("ui_skull", "Climb_Kills", lb_kills = Label(Text.BigValue).Colored(Palette.Text))).Grow()),
+                Earned("ui_skull", "Climb_Kills", lb_kills = Label(Text.BigValue).Colored(Palette.Text))).Grow()).Padded(0, 0, 0, Space.S),
         .. extra,
         btn_close = GoldButton("Climb_Collect").Wide(320),
     ]);

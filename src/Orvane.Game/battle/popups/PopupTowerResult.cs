@@ -32,8 +32,8 @@ public sealed class PopupTowerResult : ClimbResult
             Column(Space.S,
                 Caption("Climb_CardFound", Text.Heading),
                 go_touch_tip = Amount("ui_hand", Caption("Climb_OpenBook", Text.Timer)).Glimmering(0.6f, 1, 1.2f)).Align(Anchor.Center),
-            Icon("hub_card", 100))
-            .Padded(Space.M, 0).Tall(140).Skinned(Skins.ChosenTile));
+            Icon("hub_card", 64))
+            .Padded(Space.M, Space.XS).Skinned(Skins.ChosenTile));
 
     protected override void OnCreate()
     {

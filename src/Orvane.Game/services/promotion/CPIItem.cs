@@ -23,7 +23,7 @@ public sealed class CPIItem : Component
 
     protected override Node Build() => Row(Space.L,
         Stack(tex_icon = Picture().Sized(80)).Sized(88).With(Stack().Cover().Skinned(Skins.GoldFrame)),
-        lb_name = PlayerName(Text.Heading).Left().Grow(),
+        lb_name = new Label(Text.Heading) { IsPlain = true, Wraps = true }.Tall(88).Left().Grow(),
         Amount("icon_gem", lb_reward = Label(Text.Value), 40),
         btn_get = GoldButton("Promotion_Get").Wide(170),
         btn_play = BlueButton("Promotion_Play", "ui_play").Wide(170)).Padded(Space.M).Skinned(Skins.Tile);

@@ -1,7 +1,7 @@
 namespace Orvane.Game;
 
 /// <summary>A cell of the list from which a hero is picked; it shows the stats too.</summary>
-public sealed class UnitTeamformationItem() : HeroCell(new UnitUI(120) { DetailsBeside = true, statsUI = new() { IsCompact = true } }, showsStats: true)
+public sealed class UnitTeamformationItem() : HeroCell(new UnitUI(132) { DetailsBeside = true, statsUI = new() { IsCompact = true } }, showsStats: true)
 {
     public Action<UnitTeamformationItem>? ActionSelect;
 
@@ -10,9 +10,10 @@ public sealed class UnitTeamformationItem() : HeroCell(new UnitUI(120) { Details
 
     protected override Node Build()
     {
-        var cell = base.Build().Sized(290, 152).Padded(Space.M, Space.S).Skinned(Skins.Tile);
+        var cell = base.Build().Sized(340, 160).Padded(Space.M, Space.S).Skinned(Skins.Tile);
         unit_ui.Node.Anchor = null;
-        go_selected.Pin(Anchor.TopLeft, 110, -Space.S);
+        unit_ui.statsUI.Padded(Space.S, 2).Skinned(Skins.Well);
+        go_selected.Pin(Anchor.TopLeft, 122, -Space.S);
         go_new.Pin(Anchor.BottomLeft, Space.S, Space.XL);
         return cell;
     }

@@ -17,7 +17,7 @@ public partial class UnitUI
             go_stars = new StarRow(StarSize).Pin(Anchor.Bottom, 0, Stands ? -12 : -7));
         classLine = Row(Space.XS, classIcon = Icon(null, large ? 30 : 22), lb_class = Label(large ? Text.Heading : Text.Small));
         return DetailsBeside
-            ? Row(Space.S, picture, Column(Space.XS, classLine, statsUI).Grow())
+            ? Row(Space.M, picture, Column(Space.XS, classLine, statsUI).Grow())
             : Column(Stands ? Space.M : Space.S, picture, classLine, statsUI);
     }
 
