@@ -1,7 +1,8 @@
 namespace Orvane.Game;
 
 /// <summary>A cell of the list from which a hero is picked; it shows the stats too.</summary>
-public sealed class UnitTeamformationItem() : HeroCell(new UnitUI(132) { DetailsBeside = true, statsUI = new() { IsCompact = true } }, showsStats: true)
+public sealed class UnitTeamformationItem()
+    : HeroCell(new UnitUI(132) { DetailsBeside = true, statsUI = new() { IsCompact = true } }, showsStats: true)
 {
     public Action<UnitTeamformationItem>? ActionSelect;
 
