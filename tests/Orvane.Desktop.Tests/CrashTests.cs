@@ -43,6 +43,8 @@ public class CrashTests(ITestOutputHelper output)
         player.ResetData();
         (player.display_name, player.is_review, player.gold, player.unique_no, player.team_tower[0]) = ("Wren", true, 2_000_000_000, 1, 1);
         player.unit_inventory.Add(new Unit(1, UnitCenter.star_max, 1, 1));
+        // Past the last daily gift, whose popup would open a moment after home shows and be taken for the hall of heroes.
+        player.daily_get_day = 99;
         var save = new SaveData();
         save.CopyFrom(player);
         var store = new SettingsStore(Directory.CreateDirectory(profile).FullName);
