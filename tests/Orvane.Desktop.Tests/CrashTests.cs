@@ -55,7 +55,7 @@ public class CrashTests(ITestOutputHelper output)
 
     static void OpenLevelUp(RealGame game)
     {
-        game.Until(game.IsHome, "home", meanwhile: () => game.Key("Escape"));
+        game.Until(game.IsHome, "home");
         game.Until(() => !game.IsHome(), "the hall of heroes", meanwhile: () => game.Click(70, 645));
         game.Until(() => game.IsGold(80, 617), "the hero's buttons", meanwhile: () => game.Click(645, 225));
         game.Until(() => game.IsGold(730, 555), "the level-up popup", meanwhile: () => game.Click(80, 617));
