@@ -36,8 +36,8 @@ public sealed class PopupPVPGradeUp : PopupBase
         var light = ArenaGrade.LightOf(grade);
         var sparks = new Emitter { Picture = "Images/Fx/spark", Life = (0.8f, 1.8f), Size = (18, 48), Spin = (-120, 120), Colors = [light, Color.White] };
         return Stack(
-            Rays(light, 760),
-            Glow(light, 560),
+            Rays(light, 620),
+            Glow(light, 420),
             new EffectObject(
                 sparks with { Burst = 40 + grade.Level * 4, Speed = (250, 900), Drag = 2 },
                 sparks with { Rate = 16 + grade.Level * 2, Radius = (110, 150), Speed = (60, 220) },
