@@ -9,7 +9,7 @@ public class BattleUnitUI : UnitUI
     const float damage_effect_time = 0.2f, Recoil = 0.07f;
 
     /// <summary>Hits closer together than this, in battle seconds, flash lightly: in full red the figure would never be seen.</summary>
-    const float Barrage = 2 * damage_effect_time;
+    const float Barrage = 0.7f;
 
     const float LungeTime = 0.32f, LungeReach = 0.3f, LungeLean = 9;
 
