@@ -41,7 +41,7 @@ public sealed class PopupPVPGradeUp : PopupBase
             new EffectObject(
                 sparks with { Burst = 40 + grade.Level * 4, Speed = (250, 900), Drag = 2 },
                 sparks with { Rate = 16 + grade.Level * 2, Radius = (110, 150), Speed = (60, 220) },
-                new() { Picture = "Images/Fx/ring", Burst = 1, Rate = 0.8f, Life = 1.2f, Size = 260, EndScale = 3, FadeOut = 0.9f, Colors = [light] }));
+                new() { Picture = "Images/Fx/ring", Burst = 1, Rate = 0.8f, Life = 1.2f, Size = 220, EndScale = 2.4f, FadeOut = 0.9f, Colors = [light] }));
     }
 
     IEnumerable<Wait> IE_React(Node go)

@@ -20,7 +20,7 @@ static class RevealLight
     /// <summary>Rings that close in, and a core that throbs.</summary>
     public static readonly Emitter[] Charging =
     [
-        new() { Picture = "Images/Fx/ring", Rate = 3.5f, Life = 0.6f, Size = 460, EndScale = 0.15f, FadeIn = 0.5f, FadeOut = 0.2f, Opacity = 0.7f },
+        new() { Picture = "Images/Fx/ring", Rate = 3.5f, Life = 0.6f, Size = 380, EndScale = 0.15f, FadeIn = 0.5f, FadeOut = 0.2f, Opacity = 0.7f },
         new() { Picture = "Images/Fx/glow", Rate = 8, Life = 0.4f, Size = (140, 260), EndScale = 1.4f, FadeIn = 0.3f },
     ];
 
@@ -51,8 +51,8 @@ static class RevealLight
     /// <summary>The moment itself: a flash, a ring and a shower of stars.</summary>
     public static readonly Emitter[] Burst =
     [
-        new() { Picture = "Images/Fx/glow", Burst = 1, Life = 0.4f, Size = 560, EndScale = 1.4f, FadeOut = 0.9f },
-        new() { Picture = "Images/Fx/ring", Burst = 1, Life = 0.5f, Size = 160, EndScale = 4.5f, FadeOut = 0.8f },
+        new() { Picture = "Images/Fx/glow", Burst = 1, Life = 0.4f, Size = 380, EndScale = 1.4f, FadeOut = 0.9f },
+        new() { Picture = "Images/Fx/ring", Burst = 1, Life = 0.5f, Size = 160, EndScale = 3.4f, FadeOut = 0.8f },
         new() { Picture = "Images/Fx/spark", Burst = 46, Life = (0.5f, 0.95f), Speed = (300, 1100), Drag = 3.5f, Gravity = 220, Size = (22, 58), EndScale = 0.3f, Spin = (-200, 200) },
     ];
 
