@@ -10,8 +10,6 @@ public sealed class Painter
 {
     internal record struct State(Matrix3x2 Matrix, float Alpha, bool Grey, bool Swaying, Color Tint, bool Additive);
 
-    const float LargeLight = 300;
-
     internal static readonly Painter Shared = new();
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Exact = new(SKFilterMode.Nearest);
@@ -58,13 +56,13 @@ public sealed class Painter
         canvas.DrawRect(box, paint);
     }
 
-    internal void DrawImage(SKImage image, Vector2 centre, Vector2 size)
+    internal void DrawImage(SKImage image, Vector2 centre, Vector2 size, bool soft = false)
     {
         var box = Begin(centre, size, out var exact);
         exact &= Math.Abs(box.Width - image.Width) <= 1 && Math.Abs(box.Height - image.Height) <= 1;
         if (exact)
             box.Size = new(image.Width, image.Height);
-        canvas.DrawImage(image, box, exact || IsSoftLight(image, size) ? Exact : Smooth, paint);
+        canvas.DrawImage(image, box, exact || soft && !IsMagnified(image, size) ? Exact : Smooth, paint);
     }
 
     /// <summary>Draws many copies of one image at once, each with its own transform and colour.</summary>
@@ -120,9 +118,7 @@ public sealed class Painter
 
     internal void PopClip() => canvas.Restore();
 
-    /// <summary>A large light that is not magnified has no edge for smoothing to improve, and is a third cheaper without it.</summary>
-    bool IsSoftLight(SKImage image, Vector2 size) =>
-        state.Additive && size.X >= LargeLight && size.X * MathF.Sqrt(Math.Abs(state.Matrix.GetDeterminant())) <= image.Width + 1;
+    bool IsMagnified(SKImage image, Vector2 size) => size.X * MathF.Sqrt(Math.Abs(state.Matrix.GetDeterminant())) > image.Width + 1;
 
     static SKRect Box(Vector2 centre, Vector2 size) => SKRect.Create(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
 

@@ -26,6 +26,9 @@ public class Sprite : Node
     /// <summary>For a large picture that often takes one and the same tint: a tinted copy is kept and drawn instead.</summary>
     public bool BakesTint { get; set; }
 
+    /// <summary>For a picture without a sharp edge: unless magnified it is drawn unsmoothed, which is a third cheaper.</summary>
+    public bool IsSoft { get; init; }
+
     protected internal override bool Stretches => false;
 
     protected override bool HidesStage => Texture is { IsOpaque: true } && Tint.A >= 1 && Size is { X: >= Stage.Width, Y: >= Stage.Height };
@@ -47,7 +50,7 @@ public class Sprite : Node
         if (Texture != null)
             painter.DrawImage(Texture.Image, Vector2.Zero, Size);
         else if (NaturalSize != Vector2.Zero && Pictures.Get(Picture!, Within(Size), Crop) is { } image)
-            painter.DrawImage(BakesTint ? Baked(image, painter) : image, Vector2.Zero, Within(Size));
+            painter.DrawImage(BakesTint ? Baked(image, painter) : image, Vector2.Zero, Within(Size), IsSoft);
     }
 
     SKImage Baked(SKImage image, Painter painter)

@@ -3,12 +3,14 @@ namespace Orvane.Game;
 // Light, which floats at its parent's centre until it is placed.
 public static partial class Ui
 {
-    public static Sprite Fx(string name, Color color, float size) => Picture($"Images/Fx/{name}").Sized(size).Tinted(color).Additive().At(0, 0);
+    public static Sprite Fx(string name, Color color, float size, bool soft = false) =>
+        new Sprite($"Images/Fx/{name}") { IsSoft = soft }.Sized(size).Tinted(color).Additive().At(0, 0);
 
-    public static Sprite Glow(Color color, float size) => Fx("glow", color, size).Glimmering(0.55f, 0.85f);
+
+    public static Sprite Glow(Color color, float size) => Fx("glow", color, size, soft: true).Glimmering(0.55f, 0.85f);
 
     /// <summary>The turning sunburst behind a prize.</summary>
-    public static Sprite Rays(Color color, float size) => Fx("rays", color, size).Faded(0.6f).Spinning(-14);
+    public static Sprite Rays(Color color, float size) => Fx("rays", color, size, soft: true).Faded(0.6f).Spinning(-14);
 
     /// <summary>Fireflies drifting across the whole stage.</summary>
     public static ParticleSystem Motes(Color? color = null) => new(new()
