@@ -19,7 +19,7 @@ public class TowerScreens
     public void High_in_both_towers(Language language)
     {
         using var game = GameDriver.InLobby(Saves.Stocked, language).EnterTower().SkipTo(500);
-        game.Monsters().SetUnit([.. Enumerable.Range(0, 4).Select(i => new UnitData(UnitData.KIND.MONSTER, 125, 5, 30 + i) { hp = 9_000_000 })]);
+        game.Monsters().SetUnit([.. Enumerable.Range(0, 4).Select(i => new UnitData(UnitData.KIND.MONSTER, 125, 5, 30 + i) { hp = 9_000_000, attack = 21_000, speed = 9_500, defence = 12_000 })]);
         game.Heroes().SetSpeed(0.25f);
         game.Inspect("Tower_Fight", settle: 2.1f);
         GameConfig.bless_value = GameConfig.bless_max;
