@@ -67,6 +67,30 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_takeover_whose_write_was_lost_holds_until_another_device_loads()
+    {
+        using var first = GameDriver.InLobby(new Setup { Backend = shared, Save = save => (save.gem, save.save_version) = (4321, 30) });
+        first.Quit();
+        shared.Failing.Add("UpdateUserData");
+        using var second = new GameDriver(new() { Backend = shared, Before = game => CopyIdentity(first, game) }).Reach(SceneName.SceneLobby).Sync();
+        shared.Failing.Clear();
+        Assert.NotEqual(UniqueID.GetDeviceID(), second.Cloud!.account);
+
+        foreach (var gems in new[] { 7, 8 })
+        {
+            Earn(second, gems).Sync();
+            Assert.False(NoticePopup.IsActive);
+            Assert.Equal((gems, UniqueID.GetDeviceID()), (second.Cloud!.gem, second.Cloud.account));
+        }
+
+        // Once it has arrived, another device that loads the save afterwards stops this one as usual.
+        Assert.True(SaveData.TryParse(second.Player.GetSaveData(), out var third));
+        (third.account, third.save_version) = ("another device", third.save_version + 10);
+        second.Ask(new UpdateUserDataRequest(new() { [QuillDefines.SaveKey] = third.ToJson() }, UserDataPermission.Public));
+        Earn(second, 9).Sync().ExpectMessage(CSV.Base_Account_Already);
+    }
+
+    [Fact]
     public void A_reset_wipes_the_cloud_copy_and_keeps_the_rest_of_the_run_off_the_backend()
     {
         using var game = GameDriver.InLobby(save => save.gem = 50).Sync();

@@ -10,7 +10,7 @@ public sealed partial class UserData
         PlayFabBase.Instance.RequestGetUserData(new(PlayFabUserData.SaveCommand, QuillDefines.SaveKey, data));
 
     /// <summary>Overwrites the cloud copy.</summary>
-    public void CurrentSavePlayFab(string data) => PlayFabBase.Instance.RequestUpdateUserData(new(key: QuillDefines.SaveKey, data: data));
+    public void CurrentSavePlayFab(string data) => (PlayFabBase.Instance as PlayFabManager)?.ClaimSave(QuillDefines.SaveKey, data);
 
     public void UploadScore(QuillDefines.LEADER_BOARD board, long score) => UploadScore(board, (int)Math.Clamp(score, 0, HighestScore));
 

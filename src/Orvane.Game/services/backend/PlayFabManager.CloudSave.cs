@@ -13,6 +13,12 @@ public sealed partial class PlayFabManager
     bool isBehind, isDisplaced;
     NoticePopup? toldIn;
 
+    /// <summary>The cloud copy as this run last loaded it: empty when the backend had none, null before any load.</summary>
+    string? loaded;
+
+    /// <summary>The latest overwrite of the cloud copy that the backend has not confirmed, and the copy that it was to replace.</summary>
+    (PlayFabUserData Write, string? Replaces)? claim;
+
     /// <summary>For a game that started while the backend was away: tries to sign in again, and then offers the stored save.</summary>
     public void Reconnect()
     {
@@ -22,9 +28,22 @@ public sealed partial class PlayFabManager
         Login();
     }
 
+    /// <summary>Replaces the cloud copy of the save whatever it holds, as a device does that has just loaded it.</summary>
+    public void ClaimSave(string key, string data)
+    {
+        if (!IsLogin || data == "")
+            return;
+        claim = (new(key: key, data: data), loaded);
+        RequestUpdateUserData(claim.Value.Write);
+    }
+
     public void SaveDataLocalToServer(PlayFabUserData save)
     {
-        RequestUpdateUserData(new("save", save.key, save.data));
+        var upload = new PlayFabUserData("save", save.key, save.data);
+        // Made while a claim stands, the upload carries it on: should both fail, the next save is weighed against this one.
+        if (claim is { } open)
+            claim = open with { Write = upload };
+        RequestUpdateUserData(upload);
         if (SaveData.TryParse(save.data, out var local) && local.save_version > 0 && local.save_version % BackupEvery == 0)
             BackupSavePlayFab(save.data);
     }
@@ -52,10 +71,23 @@ public sealed partial class PlayFabManager
             return;
         var stored = result.Data.GetValueOrDefault(request.key)?.Value;
         if (request.cmd == PlayFabUserData.LoadCommand)
-            EventManager.Broadcast(RESPONSE_EVENT_CUSTOM.LoadGame, stored ?? "");
+            EventManager.Broadcast(RESPONSE_EVENT_CUSTOM.LoadGame, loaded = stored ?? "");
         else if (request.cmd == PlayFabUserData.SaveCommand)
-            Offer(request, stored);
+            Offer(request, Claimed(stored));
     }
+
+    void Confirmed(PlayFabUserData written)
+    {
+        if (written == claim?.Write)
+            claim = null;
+    }
+
+    /// <summary>
+    /// What the cloud copy would be, had the latest claim arrived. Requests are answered in the order made, so a claim still standing
+    /// when a later save is weighed has failed; while nobody else has written since, the stored copy is still the one that it was to
+    /// replace, and its account, that of the device that this one took the save over from, must not stop this one.
+    /// </summary>
+    string? Claimed(string? stored) => claim is { } open && (stored ?? "") == open.Replaces ? open.Write.data : stored;
 
     void Offer(PlayFabUserData save, string? stored)
     {

@@ -20,6 +20,7 @@ public sealed partial class PlayFabManager(BackendClient client) : PlayFabBase(c
     {
         base.OnCreate();
         EventManager.AddListener(RESPONSE_EVENT.GetUserData, GetUserData);
+        EventManager.AddListener(RESPONSE_EVENT.UpdateUserData, Confirmed);
         EventManager.AddListener(RESPONSE_EVENT.Login, CatchUp);
     }
 
