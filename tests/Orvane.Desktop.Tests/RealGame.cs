@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Orvane.Desktop.Tests;
@@ -87,9 +88,14 @@ public sealed class RealGame : IDisposable
     /// <summary>Asks the game to end, as the system does at shutdown.</summary>
     public void Terminate()
     {
-        Process.Start("kill", ["-TERM", $"{game!.Id}"]).WaitForExit();
+        const int terminate = 15;
+        Assert.Equal(0, kill(game!.Id, terminate));
         ExpectCleanExit();
     }
+
+    // Sent straight, since a bare system may have no kill program.
+    [DllImport("libc.so.6")]
+    static extern int kill(int process, int signal);
 
     public void CloseWindow()
     {
