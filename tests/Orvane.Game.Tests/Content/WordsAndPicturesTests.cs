@@ -47,6 +47,7 @@ public partial class WordsAndPicturesTests
 
     static string Placeholders(string text) => string.Concat(Placeholder().Matches(text).Select(match => match.Value).Order());
 
-    [GeneratedRegex(@"\{\d[^}]*\}")]
+    // Numbered slots, colour markup and line breaks: a translation that loses one shows the wrong value, colour or layout.
+    [GeneratedRegex(@"\{\d[^}]*\}|\[[0-9a-fA-F]{6}\]|\[-\]|\n")]
     private static partial Regex Placeholder();
 }
