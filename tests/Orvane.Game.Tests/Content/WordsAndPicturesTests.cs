@@ -20,6 +20,7 @@ public partial class WordsAndPicturesTests
             Assert.True(row.Count == Header.Length && !row.Any(string.IsNullOrWhiteSpace), $"{row[0]} lacks a language");
             Assert.True(row.Skip(1).Select(Placeholders).Distinct().Count() == 1, $"{row[0]} differs in its placeholders");
             Assert.False(row[1].Count(' ') >= 3 && row.Skip(2).Contains(row[1]), $"{row[0]} has English in another column");
+            Assert.False(FrenchMarkWithoutNoBreakSpace().IsMatch(row[Array.IndexOf(Header, nameof(Language.French))]), $"{row[0]} needs a no-break space before a French ! ? : or ;");
         });
     }
 
@@ -50,4 +51,7 @@ public partial class WordsAndPicturesTests
     // Numbered slots, colour markup and line breaks: a translation that loses one shows the wrong value, colour or layout.
     [GeneratedRegex(@"\{\d[^}]*\}|\[[0-9a-fA-F]{6}\]|\[-\]|\n")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex("(^|[^\u00a0\u202f])[!?:;]")]
+    private static partial Regex FrenchMarkWithoutNoBreakSpace();
 }
