@@ -29,6 +29,6 @@ public sealed record Look
 
     public required Func<ScrollView, Node> Scroller { get; init; }
 
-    /// <summary>The middle of the stretch of the top edge that the scene on show can spare for a toast.</summary>
-    public required Func<float> ToastX { get; init; }
+    /// <summary>What a toast may pass over although it is text or a picture, such as what flies by.</summary>
+    public Func<Node, bool>? Passes { get; init; }
 }

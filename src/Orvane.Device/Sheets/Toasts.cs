@@ -3,7 +3,8 @@ namespace Orvane.Device;
 /// <summary>Short notes that pop up at the top of the stage, one after the other, and block nothing.</summary>
 sealed class Toasts(Look look) : Component
 {
-    const float Seconds = 4, FadeSeconds = 0.35f, Width = 350;
+    const float Seconds = 4, FadeSeconds = 0.35f, Width = 350, FromTop = Look.Gap / 2, GlideShare = 0.25f;
+    const int RecheckFrames = 6;
 
     static readonly AnimationClip Visit = new(Seconds, (node, time) =>
     {
@@ -19,12 +20,36 @@ sealed class Toasts(Look look) : Component
             new Column(0,
                 new Label(look.Quiet) { Text = title, TextAnchor = Anchor.Left },
                 new Label(look.Strong) { Text = message, Wraps = true, TextAnchor = Anchor.Left }).Grow())
-            .Padded(Look.Gap + 2, Look.Gap - 2).Wide(Width).Skinned(look.Highlight).Pin(Anchor.Top, 0, -Look.Gap / 2).Named("toast"));
+            .Padded(Look.Gap + 2, Look.Gap - 2).Wide(Width).Skinned(look.Highlight).Pin(Anchor.Top, 0, -FromTop).Named("toast"));
+
+    /// <summary>Where the layer is headed, so that the note stands clear; null before the note on show has been placed.</summary>
+    Vector2? goal;
 
     protected override void OnFrame()
     {
-        if (Node.Children.Count == 0 && waiting.TryDequeue(out var toast))
-            Node.Add(toast).Attach(new AnimationPlayer(Visit)).Play(toast.Destroy);
-        Node.Position = new(look.ToastX(), 0);
+        if (Node.Children.Count == 0 && waiting.TryDequeue(out var next))
+        {
+            Node.Add(next).Attach(new AnimationPlayer(Visit)).Play(next.Destroy);
+            goal = null;
+        }
+        if (Node.Children is not [var toast] || toast.Size == default)
+            return;
+        if (goal == null || Time.Frame % RecheckFrames == 0)
+            Place(toast);
+        Node.Position = Vector2.Lerp(Node.Position, goal!.Value, GlideShare);
+    }
+
+    // A screen may change under a note, so a note that comes to hide something moves on to where it hides nothing.
+    void Place(Node toast)
+    {
+        var offset = (goal ?? Node.Position) - Node.Position;
+        if (goal != null && ClearSpot.IsClear(Stage.Root, Node, toast.WorldPosition + offset, toast.Size, look.Passes))
+            return;
+        var home = new Vector2(0, Stage.Height / 2 - FromTop - toast.Size.Y / 2);
+        var spot = ClearSpot.Find(Stage.Root, Node, toast.Size, FromTop, look.Passes) ?? home;
+        var position = Node.Position + spot - toast.WorldPosition;
+        if (goal == null)
+            Node.Position = position;
+        goal = position;
     }
 }

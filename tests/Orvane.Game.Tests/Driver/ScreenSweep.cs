@@ -1,4 +1,5 @@
 using System.Reflection;
+using Orvane.Device;
 using SkiaSharp;
 using Xunit.Sdk;
 
@@ -26,7 +27,7 @@ public static class ScreenSweep
         var language = GlobalOption.Instance.currentLanguage;
         if (Pictured.Contains(language))
             Photograph(Tools.Repository.PathOf("artifacts", "screens", language.ToString(), name + ".png"));
-        var faults = Faults().Distinct().ToList();
+        var faults = Faults().Concat(ToastFaults()).Distinct().ToList();
         Assert.True(faults.Count == 0, $"{name} in {language}:\n{string.Join('\n', faults)}");
         return game;
     }
@@ -40,6 +41,30 @@ public static class ScreenSweep
             .Concat(shown.OfType<Button>().Where(LeavesStage).Select(button => $"{Describe(button)} leaves the stage"))
             .Concat(buttons.Where(button => Math.Min(button.Size.X, button.Size.Y) < SmallestTarget).Select(button => $"{Describe(button)} is too small to press"))
             .Concat(buttons.SelectMany((a, i) => buttons.Skip(i + 1).Where(b => Overlap(a, b)).Select(b => $"{Describe(a)} overlaps {Describe(b)}")));
+    }
+
+    /// <summary>A note, such as an achievement's, may come over any screen: it must find a place there that hides no text or button.</summary>
+    static IEnumerable<string> ToastFaults()
+    {
+        var shown = Stage.Root.Descendants().Where(node => node.ActiveInHierarchy).ToList();
+        var toast = shown.Find(node => node.Name == "toast");
+        var size = toast?.Size ?? new Vector2(350, 90);
+        var centre = toast?.WorldPosition ?? ClearSpot.Find(Stage.Root, except: null, size, fromTop: 4, passes: node => node.Get<DamageItem>() != null);
+        if (centre == null)
+        {
+            yield return "a note finds no place that hides no text or button";
+            yield break;
+        }
+        var note = SKRect.Create(centre.Value.X - size.X / 2, centre.Value.Y - size.Y / 2, size.X, size.Y);
+        var wall = shown.FindLastIndex(node => node.Blocks && Box(node).Contains(Box(Stage.Root)));
+        var layer = toast?.Parent;
+        var stage = Box(Stage.Root);
+        foreach (var node in shown.Skip(wall + 1).Where(node => (node is Label { Text: not "" } || node is Button && node.Size.X * node.Size.Y <= ClearSpot.LargestButton)
+            && (layer == null || !node.IsUnder(layer)) && !Box(node).Contains(stage) && node.Get<DamageItem>() == null))
+        {
+            if (SKRect.Intersect(VisibleBox(node), note) is { Width: > Tolerance, Height: > Tolerance })
+                yield return $"a note at {centre:0} would hide {Describe(node)}";
+        }
     }
 
     static IEnumerable<string> TextFaults(Label label)

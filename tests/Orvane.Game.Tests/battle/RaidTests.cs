@@ -107,6 +107,33 @@ public class RaidTests
         Assert.Equal(2_000_000_000, Score(game, N_TopBossDamage));
     }
 
+    [Theory]
+    [InlineData("the pause button")]
+    [InlineData("the back key")]
+    [InlineData("minimising")]
+    public void Once_a_side_has_fallen_nothing_pauses_and_the_damage_is_kept(string how)
+    {
+        using var game = InLair();
+        game.Tap("btn_raid").Until(() => RaidConfig.is_battle).Until(() => !RaidConfig.is_battle);
+        var dealt = RaidConfig.boss_damage;
+        Assert.True(dealt > 0);
+
+        if (how == "the pause button")
+            game.Tap("btn_pause");
+        else if (how == "the back key")
+            game.Back();
+        else
+        {
+            Stage.Pause(true);
+            Stage.Pause(false);
+            game.Step();
+        }
+
+        Assert.False(game.Shows("Popup_Pause"));
+        game.Until(() => game.Shows("Popup_RaidResult"));
+        Assert.Equal(First.HP - dealt, game.Saved.raid_hp);
+    }
+
     [Fact]
     public void Leaving_from_the_pause_costs_the_key_and_settles_nothing()
     {

@@ -7,7 +7,9 @@ public class MainRoadScreens
     {
         using var game = new GameDriver(new() { Language = language }).Reach(SceneName.SceneLobby);
         game.Inspect("FirstHero", settle: 1.2f).Tap("tg_wizard").Inspect("FirstHero_Chosen").Tap("go_select");
-        game.Inspect("FirstName").Type("Wren").Inspect("FirstName_Typed").Press(Key.Enter);
+        game.Backend.AddPlayer("Rook");
+        game.Inspect("FirstName").Type("Rook").Press(Key.Enter).ExpectMessage(CSV.Lobby_ChangeName_Taken).Inspect("FirstName_Taken").Tap("buttonOk");
+        game.Press(Key.SelectAll).Type("Wren").Inspect("FirstName_Typed").Press(Key.Enter);
         for (var page = 1; page <= 9; page++)
             game.Inspect($"Intro_{page}").Tap("btn_next");
         game.Settle().Inspect("Home_New").Open(MENU_LIST.Menu_Tower).Inspect("Gate_New");

@@ -43,6 +43,30 @@ public class FirstStartTests
     }
 
     [Fact]
+    public void A_name_that_another_player_has_is_refused_and_one_that_cannot_be_sent_is_kept()
+    {
+        using var game = new GameDriver(new()).Reach(SceneName.SceneLobby).Tap("tg_warrior").Tap("go_select").Sync();
+        game.Backend.AddPlayer("Wren");
+        game.Type("wren").Press(Key.Enter).Sync().ExpectMessage(CSV.Lobby_ChangeName_Taken).Tap("buttonOk");
+        Assert.True(game.Shows("Popup_SelectHeroName/btn_change"));
+        Assert.Equal("", game.Saved.display_name);
+
+        game.Press(Key.SelectAll).Type("Rook").Tap("btn_change").Sync().Settle();
+        Assert.False(game.Shows("Popup_SelectHeroName"));
+        Assert.Equal(("Rook", "Rook"), (game.Saved.display_name, PlayFabBase.Instance.display_name));
+    }
+
+    [Fact]
+    public void A_first_name_is_kept_when_the_backend_cannot_answer()
+    {
+        using var game = new GameDriver(new()).Reach(SceneName.SceneLobby).Tap("tg_warrior").Tap("go_select").Sync();
+        game.Backend.IsDown = true;
+        game.Type("Wren").Press(Key.Enter).Sync().Settle();
+        Assert.False(game.Shows("Popup_SelectHeroName"));
+        Assert.Equal("Wren", game.Saved.display_name);
+    }
+
+    [Fact]
     public void The_new_world_is_shown_before_its_story_and_the_back_key_cuts_nothing_short()
     {
         using var game = GameDriver.InLobby().Open(POPUP_LIST.Popup_SenarioNewWorld);

@@ -19,12 +19,13 @@ public class HeroPickerTests
     }
 
     [Fact]
-    public void Stars_break_ties_the_order_is_kept_and_an_evolution_lists_only_equals()
+    public void Stars_break_ties_the_order_is_kept_and_an_evolution_lists_only_equals_with_every_team_marked()
     {
         using var game = GameDriver.InLobby(save =>
         {
             foreach (var (star, level) in new[] { (2, 9), (3, 8), (2, 8), (2, 8) })
                 save.AddHero(index: 1, star, level);
+            save.team_pvp[0] = 5;
         });
         var picker = LobbyManager.Popup<PopupTeamFormation>();
         IEnumerable<int> Listed() => game.All<UnitTeamformationItem>().Select(cell => cell.unit!.unique_no);
@@ -37,7 +38,9 @@ public class HeroPickerTests
         List<int> chosen = [];
         picker.SetKind(PopupTeamFormation.KIND.EVOLUTION, UnitCenter.GetInventoryFromUniqueNo(4));
         picker.ActionSelect = chosen.Add;
-        game.Back().Open(POPUP_LIST.Popup_TeamFormation).Tap("Popup_TeamFormation/0");
+        game.Back().Open(POPUP_LIST.Popup_TeamFormation);
+        Assert.True(game.Shows("Popup_TeamFormation/0/go_selected"));
+        game.Tap("Popup_TeamFormation/0");
         Assert.Equal([5], Listed());
         Assert.Equal([5], chosen);
     }

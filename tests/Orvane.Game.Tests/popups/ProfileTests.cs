@@ -32,7 +32,7 @@ public class ProfileTests
         using var game = GameDriver.InLobby(save => save.gem = 500).Tap("btn_profile");
         Rename(game, "Robin");
         game.Backend.AddPlayer("Finch", "{}");
-        Rename(game, "Finch").ExpectMessage(CSV.Lobby_ChangeName_Fail).Tap("buttonOk");
+        Rename(game, "Finch").ExpectMessage(CSV.Lobby_ChangeName_Taken).Tap("buttonOk");
         game.Press(Key.SelectAll).Type("Robin").Press(Key.Enter);
         Assert.False(LoadingUI.isActive);
 

@@ -53,6 +53,20 @@ public class RewardTests
     }
 
     [Fact]
+    public void The_open_missions_show_progress_claims_and_a_new_set_at_once()
+    {
+        using var game = GameDriver.InLobby().Open(Popup_Mission);
+        var mission = game.Player.mission_list[0];
+        var row = CSVData.FindMission(mission.index)!;
+        MissionData.ReportMission(row.GetKind(), mission.value, is_add: false);
+        game.Tap("mission_items[0]/btn_success").CollectReward(row.GetRewardKind(), row.Reward_Count);
+        Assert.Equal(("1 / 3", true), (game.TextOf("lb_complete_count"), game.Shows("mission_items[0]/btn_complete")));
+
+        game.Player.mssion_remain_time = 0;
+        Assert.Equal(("0 / 3", 3), (game.Step(2).TextOf("lb_complete_count"), game.Find("btn_progress").Count()));
+    }
+
+    [Fact]
     public void A_title_coupon_pays_once_however_it_is_typed_even_on_a_Turkish_machine()
     {
         using var game = GameDriver.InLobby(new Setup { Before = game => game.Backend.SetTitleData("Coupon", """{"GIFT":70}""") });

@@ -40,6 +40,21 @@ public class DeviceTests
     }
 
     [Fact]
+    public void A_toast_moves_off_a_text_that_comes_under_it()
+    {
+        using var game = GameDriver.InLobby();
+        Quill_Platform.Instance.UpdateAchievements(achievement_10_floor_arrival);
+        var toast = game.Pass(0.5f).Find("toast").Single();
+        var before = toast.WorldPosition;
+        var title = Stage.SceneLayer.Add(new Label(Text.Banner) { Text = "In the way" }.Sized(toast.Size.X, toast.Size.Y).At(before.X, before.Y));
+
+        game.Pass(1);
+        var apart = Vector2.Abs(toast.WorldPosition - title.WorldPosition) - (toast.Size + title.Size) / 2;
+        Assert.True(apart.X > 0 || apart.Y > 0, $"The toast at {toast.WorldPosition} still hides the text at {title.WorldPosition}.");
+        Assert.True(game.Shows("toast"));
+    }
+
+    [Fact]
     public void Overlapping_package_checks_each_name_their_own_package()
     {
         using var game = GameDriver.InLobby();

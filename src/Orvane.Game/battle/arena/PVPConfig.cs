@@ -15,6 +15,9 @@ public static class PVPConfig
 
     public static UserData? EnemyData;
 
+    /// <summary>When the season that the arena menu last learned is over: the Monday at 00:00 UTC after it learned it.</summary>
+    public static DateTime season_end;
+
     public static FightState Fight { get; private set; } = new();
     public static ref bool is_play => ref Fight.is_play;
     public static ref bool is_pause => ref Fight.is_pause;
@@ -23,6 +26,16 @@ public static class PVPConfig
 
     /// <summary>The grade whose points are at stake; null when the ladder has none for the standing.</summary>
     public static PVPTable? Stakes => PVPTable.Find(pvp_rank, pvp_point);
+
+    /// <summary>Learns that the current season runs on at this moment.</summary>
+    public static void LearnSeason(DateTime now) => season_end = now.Date.AddDays(7 - ((int)now.DayOfWeek + 6) % 7);
+
+    /// <summary>Reports the player's points, unless the season that they were earned in is over: they are not the new season's.</summary>
+    public static void UploadPoints(UserData player)
+    {
+        if (Time.UtcNow < season_end)
+            player.UploadScore(QuillDefines.LEADER_BOARD.N_PVP, player.pvp_point);
+    }
 
     public static void Init() => is_play = is_pause = is_victory = false;
 
@@ -35,7 +48,7 @@ public static class PVPConfig
     /// <summary>Who fights for an absent player: the arena team, or else the tower team; null when neither can.</summary>
     public static List<int>? Defenders(UserData player) => Array.Find([player.team_pvp, player.team_tower], team => Heroes(player, team).hp > 0);
 
-    internal static void ResetRun() => (Fight, EnemyData, is_victory, pvp_rank, pvp_point) = (new(), null, false, 0, 0);
+    internal static void ResetRun() => (Fight, EnemyData, is_victory, pvp_rank, pvp_point, season_end) = (new(), null, false, 0, 0, default);
 
     static UnitData Heroes(UserData player, List<int> team) => UnitData.Sum(UnitCenter.GetHeroTeamBase(player.unit_inventory, team));
 }

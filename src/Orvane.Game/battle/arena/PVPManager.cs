@@ -36,6 +36,6 @@ public sealed partial class PVPManager() : BattleManager<PVPManager.MENU_LIST, P
     {
         var player = UserData.Instance;
         player.UploadScore(QuillDefines.LEADER_BOARD.N_TopTeamPower, UnitCenter.GetMyTeamPower(player.team_pvp));
-        player.UploadScore(QuillDefines.LEADER_BOARD.N_PVP, player.pvp_point);
+        PVPConfig.UploadPoints(player);
     }
 }

@@ -3,6 +3,9 @@ namespace Orvane.Game;
 /// <summary>Draws the daily missions and records their progress.</summary>
 public static class MissionData
 {
+    /// <summary>Says that the missions were drawn anew, made progress or paid.</summary>
+    public enum EVENT { UPDATE }
+
     /// <summary>How many seconds a set of missions lasts.</summary>
     public const float mission_time = 86400;
 
@@ -28,6 +31,7 @@ public static class MissionData
                 missions.Add(GetPickMission(tier));
         }
         Player.Save(UserData.LocalOnly);
+        EventManager.Broadcast(EVENT.UPDATE);
     }
 
     public static Mission GetPickMission(int level)
@@ -42,6 +46,7 @@ public static class MissionData
     /// <summary>Adds to, or sets, the progress of every mission of a kind, and saves each.</summary>
     public static void ReportMission(MissionTable.KIND kind, int count, bool is_add)
     {
+        var reported = false;
         foreach (var mission in Player.mission_list.Where(mission => CSVData.FindMission(mission.index)?.GetKind() == kind))
         {
             if (is_add)
@@ -49,6 +54,9 @@ public static class MissionData
             else
                 mission.SetCount(count);
             Player.Save(UserData.LocalOnly);
+            reported = true;
         }
+        if (reported)
+            EventManager.Broadcast(EVENT.UPDATE);
     }
 }

@@ -37,6 +37,7 @@ public sealed partial class LobbyMenu_PVP
         if (statistic == Board && PlayFabCenter.Find(Board, LeaderBoardEntryData.KIND.GLOBAL_AROUND) is { } board)
         {
             pvp_version = board.version;
+            PVPConfig.LearnSeason(Time.UtcNow);
             if (Player.pvp_version == NoSeason)
                 ResetPVP();
             GetPrevVersion();

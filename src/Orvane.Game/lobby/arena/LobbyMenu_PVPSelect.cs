@@ -132,7 +132,7 @@ public sealed partial class LobbyMenu_PVPSelect : LobbyMenu
         {
             Player.pvp_lose++;
             Player.pvp_point -= stakes.LosePoint;
-            Player.UploadScore(N_PVP, Player.pvp_point);
+            PVPConfig.UploadPoints(Player);
         }
         Player.Save("TryPVP");
         Quill_ScreenFader.Instance.FadeToBlack(Fade, FadeFinish);

@@ -83,6 +83,6 @@ public sealed partial class PopupChangeName : PopupBase
     void FailDisplayName()
     {
         if (TakeAnswer())
-            QuillDefines.Tell(CSV.Lobby_ChangeName_Fail);
+            QuillDefines.Tell(PlayFabBase.Instance.NameRefusal == Orvane.Protocol.ErrorCode.NameTaken ? CSV.Lobby_ChangeName_Taken : CSV.Lobby_ChangeName_Fail);
     }
 }

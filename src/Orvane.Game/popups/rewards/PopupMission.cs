@@ -13,16 +13,21 @@ public sealed class PopupMission : PopupBase
     public override void OpenPopup()
     {
         base.OpenPopup();
+        MissionData.CheckMission();
         ShowMissions();
-        lb_complete_count.Text = $"{Player.mission_list.Count(mission => mission.is_reward)} / {Player.mission_list.Count}";
     }
 
-    protected override void OnFirstFrame() => btn_close.OnClick = ClickClose;
+    // Whatever changes the missions while the popup is open shows at once: a claim, progress, or a new set when the time is up.
+    protected override void OnFirstFrame()
+    {
+        btn_close.OnClick = ClickClose;
+        EventManager.AddListener(MissionData.EVENT.UPDATE, ShowMissions);
+    }
 
     protected override void OnFrame()
     {
         if (Player.mssion_remain_time <= 0)
-            ShowMissions();
+            MissionData.CheckMission();
         lb_remain_time.Show(Player.mssion_remain_time);
     }
 
@@ -39,14 +44,14 @@ public sealed class PopupMission : PopupBase
         if (item is not { mission_data: { is_reward: false } mission, mission_table: { } row })
             return;
         mission.is_reward = true;
-        item.UpdateItem();
+        EventManager.Broadcast(MissionData.EVENT.UPDATE);
         LobbyManager.Grant(row.GetRewardKind(), row.Reward_Count, "RewardMission");
     }
 
     void ShowMissions()
     {
-        MissionData.CheckMission();
         foreach (var (index, item) in mission_items.Index())
             item.SetMission(Player.mission_list.ElementAtOrDefault(index));
+        lb_complete_count.Text = $"{Player.mission_list.Count(mission => mission.is_reward)} / {Player.mission_list.Count}";
     }
 }

@@ -40,8 +40,9 @@ public sealed partial class PopupTeamFormation : PopupBase
 
     bool IsPartner(UnitData hero) => hero.level == slot_unit?.level && hero.star == slot_unit.star && hero.unique_no != slot_unit.unique_no;
 
+    // A partner is taken from every team it stands in, the arena's as well, so each of them marks it.
     bool IsTeam(int unique_no) => kind == KIND.EVOLUTION
-        ? UserData.Instance.team_tower.Contains(unique_no) || UserData.Instance.team_raid.Contains(unique_no)
+        ? UnitCenter.IsTeam(unique_no)
         : UnitCenter.GetTeam((UnitCenter.TEAM_KIND)kind)!.Contains(unique_no);
 
     void ClickSort()

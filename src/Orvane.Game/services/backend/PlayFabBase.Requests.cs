@@ -23,10 +23,17 @@ public abstract partial class PlayFabBase
             name = name[..(char.IsLowSurrogate(name[LongestName]) ? LongestName - 1 : LongestName)];
         Send(new UpdateUserTitleDisplayNameRequest(name), result =>
         {
-            display_name = result.DisplayName;
+            (display_name, NameRefusal) = (result.DisplayName, null);
             Broadcast(RESPONSE_EVENT.UpdateDisplayNameSuccess);
-        }, Announce(RESPONSE_EVENT.UpdateDisplayNameFail));
+        }, error =>
+        {
+            NameRefusal = error.Error is ErrorCode.ServiceUnavailable or ErrorCode.TimedOut ? null : error.Error;
+            Broadcast(RESPONSE_EVENT.UpdateDisplayNameFail);
+        });
     }
+
+    /// <summary>Why the backend refused the last name asked for; null when it took it, or when no answer came from it.</summary>
+    public ErrorCode? NameRefusal { get; private set; }
 
     public void RequestUpdateAvatarUrl(string url)
     {

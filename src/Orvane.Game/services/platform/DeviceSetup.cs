@@ -45,7 +45,6 @@ static class DeviceSetup
         Meter = () => Meter(Skins.GoldFill, 20),
         Shine = size => Rays(Palette.Gold, size),
         Scroller = Scroller,
-        // In the lobby between the title and the currencies; in a fight between the loot and the buttons.
-        ToastX = () => Quill_Scene.Instance?.currentScene == Quill_Scene.SceneName.SceneLobby ? -170 : -33,
+        Passes = node => node.Get<DamageItem>() != null,
     };
 }

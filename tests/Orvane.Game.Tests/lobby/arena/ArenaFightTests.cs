@@ -1,3 +1,4 @@
+using Orvane.Protocol;
 using static Orvane.Game.QuillDefines;
 using static Orvane.Game.Tests.Arena;
 
@@ -44,6 +45,26 @@ public class ArenaFightTests
         game.EnterFight().Until(() => PVPConfig.is_victory).Pass(seconds).Restart();
         var points = OpenGrade.MinPoint + OpenGrade.WinPoint;
         Assert.Equal((points, 9, 3, points), (game.Saved.pvp_point, game.Saved.pvp_win, game.Saved.pvp_lose, game.Score(LEADER_BOARD.N_PVP)));
+    }
+
+    [Theory]
+    [InlineData("before the search")]
+    [InlineData("during the fight")]
+    public void Points_earned_after_the_season_turned_stay_off_the_new_season_s_board(string when)
+    {
+        using var game = Alone(Team(7) + Veteran).Against(SaveOf(Team(1)));
+        var monday = new DateTimeOffset(2026, 3, 9, 0, 0, 1, TimeSpan.Zero);
+        if (when == "before the search")
+            game.Clock.Advance(monday - game.Clock.GetUtcNow());
+        game.EnterFight();
+        if (when == "during the fight")
+            game.Clock.Advance(monday - game.Clock.GetUtcNow());
+        game.AwaitResult().Back().Reach(SceneName.SceneLobby);
+
+        Assert.Equal(Season + 1, game.Sync().Ask(new GetLeaderboardAroundPlayerRequest(nameof(LEADER_BOARD.N_PVP), 1)).Version);
+        Assert.Null(game.Score(LEADER_BOARD.N_PVP));
+        var booked = when == "during the fight" ? OpenGrade.MinPoint - OpenGrade.LosePoint : (int?)null;
+        Assert.Equal(booked, game.Ask(new GetLeaderboardAroundPlayerRequest(nameof(LEADER_BOARD.N_PVP), 1, Season)).Leaderboard.FirstOrDefault()?.StatValue);
     }
 
     [Fact]
