@@ -29,10 +29,25 @@ static class RivalsCommand
         File.WriteAllBytes(path, WithSection(File.ReadAllBytes(path), $"[\n    {string.Join(",\n    ", rivals.Select(ToJson))}\n  ]"));
 
         QuillDefines.LEADER_BOARD[] shown = [N_TopTeamPower, N_PVP, N_TopFloor, N_TopBoss, N_TopBossDamage, N_TopSecretCard, N_TopTower2];
-        Console.WriteLine($"{"",-22}{string.Concat(shown.Select(board => $"{board,16}"))}");
+        Console.WriteLine($"{"",-22}{string.Concat(shown.Select(board => $"{board,16}"))}{"arena seconds",16}");
+        var ladder = new Ladder(rivals);
         foreach (var rival in rivals)
-            Console.WriteLine($"{rival.Save.display_name,-22}{string.Concat(shown.Select(board => $"{rival.Scores.GetValueOrDefault(board),16:N0}"))}");
+        {
+            var (power, team) = Ladder.Rung(rival);
+            var scores = string.Concat(shown.Select(board => $"{rival.Scores.GetValueOrDefault(board),16:N0}"));
+            Console.WriteLine($"{rival.Save.display_name,-22}{scores}{ladder.Fights(team, power, self: team),16:0.#}");
+        }
+        foreach (var (name, growth, heroes) in new[] { ("A first hero", 0.0, 1), ("Four new heroes", 0.0, UnitCenter.tower_max), ("The strongest team", 1.0, UnitCenter.tower_max) })
+        {
+            Player.ResetData();
+            Outfitter.Equip(growth, isShortHanded: false);
+            var team = Player.team_tower[..heroes];
+            var (total, power) = (PVPConfig.GetTeamTotal(Player, team), UnitCenter.GetMyTeamPower(team));
+            Console.WriteLine($"{name,-22}{power,16:N0}{new string(' ', 16 * (shown.Length - 1))}{ladder.Fights(total, power),16:0.#}");
+        }
     }
+
+    static UserData Player => UserData.Instance;
 
     static string ToJson(Rival rival)
     {
