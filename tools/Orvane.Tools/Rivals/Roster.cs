@@ -17,7 +17,7 @@ static class Roster
     const double Crowding = 1.0;
 
     /// <summary>The best rival stops short of the strongest possible team, which must be able to take first place.</summary>
-    const double HighestGrowth = 0.96;
+    const double HighestGrowth = 0.99;
 
     /// <summary>How many attempts a rival spends on one boss before giving up.</summary>
     const int RaidAttempts = 3;
