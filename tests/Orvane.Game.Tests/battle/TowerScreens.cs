@@ -9,7 +9,7 @@ public class TowerScreens
     {
         using var game = GameDriver.InLobby(language: language).EnterTower();
         game.Inspect("Tower_FirstFloor", settle: 0.2f).Tap("btn_pause").Inspect("Tower_Pause").Tap("btn_resume");
-        game.WinFloor().Inspect("Tower_Gold", settle: 0.25f);
+        game.WinFloor().Inspect("Tower_Gold", settle: 0.2f);
         GameConfig.rebirth_count = TowerRules.VideoRebirths;
         game.LoseFloor().Inspect("Tower_Fallen").UntilOpen(Popup_Defeat).Inspect("Tower_Defeat_NoVideo");
         game.Tap("btn_close").Inspect("Tower_Result");
@@ -23,7 +23,7 @@ public class TowerScreens
         game.Heroes().SetSpeed(0.25f);
         game.Inspect("Tower_Fight", settle: 2.1f);
         GameConfig.bless_value = GameConfig.bless_max;
-        game.WinFloor().Inspect("Tower_Key", settle: 0.3f).UntilOpen(Popup_Bless);
+        game.WinFloor().Inspect("Tower_Key", settle: 0.25f).UntilOpen(Popup_Bless);
         game.Tap("stat_ATK/btn_up").Inspect("Tower_Blessing").Tap("btn_auto").Inspect("Tower_Blessing_Auto");
         game.LoseFloor().UntilOpen(Popup_Defeat).Inspect("Tower_Defeat");
         game.Tap("btn_close").Inspect("Tower_Result_Card");

@@ -30,4 +30,15 @@ public class NumberTests
         stats.SetUI(1200, 0, 0, 0, 0, 0);
         Assert.Equal(["1,200", "0", "0", "0"], stats.Node.FindAll<NumberUI>().Select(number => number._label.Text));
     }
+
+    [Theory]
+    [InlineData(0, 150f, 10f, "ATK+150% [00FFFF](10%)[-]")]
+    [InlineData(0, 8.190001f, 7.2000003f, "ATK+8.19% [00FFFF](7.2%)[-]")]
+    [InlineData(1000, 8.190001f, 2.5f, "1,081.9 [00FFFF](2.5%)[-]")]
+    public void A_critical_hit_reads_in_its_shortest_form_without_the_noise_of_an_upgrade(long attack, float critical, float chance, string shown)
+    {
+        var stats = Stage.SceneLayer.Add(new StatsUI { ShowsCritical = true });
+        stats.SetUI(0, attack, 0, 0, critical, chance);
+        Assert.Contains(shown, stats.Node.FindAll<Label>().Select(label => label.Text));
+    }
 }

@@ -8,14 +8,15 @@ public sealed class Career
 {
     public const double Hour = 3600, Longest = 400 * Hour;
 
-    /// <summary>Past this floor the player hunts cards unequipped and with as few heroes as will do, since a shorter run earns its card sooner.</summary>
     const int Summit = 1000;
 
     readonly RuleHands hands = new();
-    int hunters = UnitCenter.tower_max;
+    readonly Ladder ladder;
 
-    public Career(int seed)
+    /// <summary>The player keeps the whole team and everything it wears to the end, when hunting cards too.</summary>
+    internal Career(int seed, Ladder ladder)
     {
+        this.ladder = ladder;
         Begin(seed);
         var (player, errands, state) = (new SensiblePlayer(hands), new Errands(hands), UserData.Instance);
         for (var idleRuns = 0; state.card_list.Count < UserData.FullCardBook && hands.Clock < Longest;)
@@ -47,7 +48,7 @@ public sealed class Career
     /// <summary>Each run's median floor, in battle seconds.</summary>
     public List<double> OrdinaryFloors { get; } = [];
 
-    /// <summary>After each run, the battle seconds of the team against its own equal.</summary>
+    /// <summary>After each run, the median battle seconds of the team against the house rivals around it in power.</summary>
     public List<double> ArenaFights { get; } = [];
 
     /// <summary>The most runs in a row below floor 500 that brought neither a record nor an upgrade.</summary>
@@ -70,24 +71,22 @@ public sealed class Career
 
     int Climb(UserData state)
     {
-        var (team, worn, gold) = (state.team_tower, state.equip_list, state.gold);
-        if (state.best_floor > Summit)
-            (state.team_tower, state.equip_list) = (team[..hunters], worn.ConvertAll(_ => UserData.EmptySlot));
+        var gold = state.gold;
         if (state.best_floor >= TowerRules.SecretCardFloor)
         {
             var fee = CSVData.FindShopETC(ShopETCTable.ID_KIND.AUTO_ENTER)!.Price;
             (state.gem, RunsWithoutAGem) = state.gem >= fee ? (state.gem - fee, RunsWithoutAGem) : (state.gem, RunsWithoutAGem + 1);
         }
         var floor = hands.Climb();
-        (state.team_tower, state.equip_list) = (team, worn);
-        if (state.best_floor > Summit)
-            hunters = Math.Clamp(floor < CSVData.CardList.Max(card => card.Floor_Min) ? hunters + 1 : hunters - 1, 1, team.Count);
 
         FirstGold = Progress.Count == 0 ? state.gold - gold : FirstGold;
         Progress.Add((hands.Clock, state.best_floor));
         OrdinaryFloors.Add(PacingCommand.Median(hands.FloorSeconds));
-        var rival = UnitData.Sum(RuleHands.Total(team), EquipCenter.GetMyEquipTotal());
-        ArenaFights.Add(Skirmish.Fight(rival, rival).Seconds);
+        // The arena's draws come from a source of their own, so that the rivals do not change the career.
+        (var career, Rng.Source) = (Rng.Source, new(Progress.Count));
+        var team = PVPConfig.GetTeamTotal(state, state.team_tower);
+        ArenaFights.Add(ladder.Fights(team, UnitCenter.GetMyTeamPower(state.team_tower)));
+        Rng.Source = career;
         Note("First run", true);
         foreach (var milestone in new[] { 100, 500, Summit })
             Note($"Floor {milestone}", floor > milestone);

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text;
+using Orvane.Engine;
+using Orvane.Game;
 
 namespace Orvane.Tools;
 
@@ -13,6 +15,9 @@ public static class PacingCommand
         ("First evolution", "90 min or less"), ("Floor 500", "6 to 15 h"), ("Floor 1000", "40 to 120 h"), ("100 cards", "300 h or less"),
     ];
 
+    static readonly (string Name, int Lowest, int Highest)[] Stages =
+        [("below floor 100", 0, 100), ("floors 100 to 500", 100, 500), ("floors 500 to 1000", 500, 1000), ("past floor 1000", 1000, int.MaxValue)];
+
     public static Command Create()
     {
         var seeds = new Option<int>("--seeds") { Description = "How many players to try.", DefaultValueFactory = _ => 21 };
@@ -21,23 +26,35 @@ public static class PacingCommand
         return command;
     }
 
-    public static double Median(IEnumerable<double> values) => values.Order().ToList() is var sorted ? sorted[sorted.Count / 2] : 0;
+    public static double Median(IEnumerable<double> values) => values.Order().ToList() is [_, ..] sorted ? sorted[sorted.Count / 2] : double.NaN;
 
     static void Run(int seeds)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        var careers = Enumerable.Range(1, seeds).Select(seed => new Career(seed)).ToList();
+        Rng.Source = new(1);
+        CSVData.LoadDataAll();
+        var ladder = new Ladder(Roster.Make());
+        var careers = Enumerable.Range(1, seeds).Select(seed => new Career(seed, ladder)).ToList();
         Console.WriteLine("| | aim | median | least | most |\n|---|---|---|---|---|");
         foreach (var (milestone, aim) in Aims)
             Row(milestone, aim, career => career.Milestones.GetValueOrDefault(milestone, double.PositiveInfinity), Duration);
         Row("Floor of the first run", "8 to 25", career => career.Progress[0].Floor);
         Row("Gold of the first run", "a summon and a few levels", career => career.FirstGold);
         Row("Idle runs in a row below floor 500", "4 or fewer", career => career.LongestLull);
-        Row("Battle seconds of an ordinary floor", "1 to 8", career => Median(career.OrdinaryFloors));
-        Row("Battle seconds between arena equals", "10 to 40", career => Median(career.ArenaFights));
+        StageRows("Battle seconds of an ordinary floor", "1 to 8", career => career.OrdinaryFloors);
+        StageRows("Battle seconds against arena neighbours", "10 to 40", career => career.ArenaFights);
         Row("Automatic runs without a free gem", "0", career => career.RunsWithoutAGem);
         Row("Best boss at the end", "", career => career.BestBoss);
         File.WriteAllText(Repository.Output("docs", "pacing.svg"), Plot(careers));
+
+        // A figure taken after each run, told apart by how high the player had climbed by then.
+        void StageRows(string name, string aim, Func<Career, List<double>> figures)
+        {
+            foreach (var (stage, lowest, highest) in Stages)
+            {
+                Row($"{name}, {stage}", aim, career => Median(figures(career).Where((_, run) => career.Progress[run].Floor >= lowest && career.Progress[run].Floor < highest)));
+            }
+        }
 
         void Row(string name, string aim, Func<Career, double> figure, Func<double, string>? format = null)
         {

@@ -7,7 +7,7 @@ namespace Orvane.Tools;
 public sealed class RuleHands : IHands
 {
     /// <summary>A won floor's reward, the breath after it and the slide; an automatic blessing; the way out of a run and into the next.</summary>
-    const double BetweenFloors = 0.5 + 0.5 + 0.5 / Skirmish.Speed + 0.05, Blessing = 1.5, BetweenRuns = 7;
+    const double BetweenFloors = TowerRewardItem.Seconds + 0.5 + 0.5 / Skirmish.Speed + 0.05, Blessing = 1.5, BetweenRuns = 7;
 
     public double Clock { get; set; }
     public bool InSecondTower { get; init; }

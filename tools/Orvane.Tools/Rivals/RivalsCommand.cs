@@ -29,9 +29,32 @@ static class RivalsCommand
         File.WriteAllBytes(path, WithSection(File.ReadAllBytes(path), $"[\n    {string.Join(",\n    ", rivals.Select(ToJson))}\n  ]"));
 
         QuillDefines.LEADER_BOARD[] shown = [N_TopTeamPower, N_PVP, N_TopFloor, N_TopBoss, N_TopBossDamage, N_TopSecretCard, N_TopTower2];
-        Console.WriteLine($"{"",-22}{string.Concat(shown.Select(board => $"{board,16}"))}");
+        Console.WriteLine($"{"",-22}{string.Concat(shown.Select(board => $"{board,16}"))}{"arena seconds",16}");
+        var ladder = new Ladder(rivals);
         foreach (var rival in rivals)
-            Console.WriteLine($"{rival.Save.display_name,-22}{string.Concat(shown.Select(board => $"{rival.Scores.GetValueOrDefault(board),16:N0}"))}");
+        {
+            var (power, team) = Ladder.Rung(rival);
+            var scores = string.Concat(shown.Select(board => $"{rival.Scores.GetValueOrDefault(board),16:N0}"));
+            Console.WriteLine($"{rival.Save.display_name,-22}{scores}{ladder.Fights(team, power, self: team),16:0.#}");
+        }
+        // Players too are dealt their heroes and items at random, so each of these is the median of several.
+        foreach (var (name, growth, heroes) in new[] { ("A first hero", 0.0, 1), ("Four new heroes", 0.0, UnitCenter.tower_max), ("The strongest team", 1.0, UnitCenter.tower_max) })
+        {
+            var players = Enumerable.Range(0, Players).Select(_ => Player(growth, heroes)).ToList();
+            var (power, seconds) = (PacingCommand.Median(players.Select(player => (double)player.Power)), PacingCommand.Median(players.Select(player => ladder.Fights(player.Team, player.Power))));
+            Console.WriteLine($"{name,-22}{power,16:N0}{new string(' ', 16 * (shown.Length - 1))}{seconds,16:0.#}");
+        }
+    }
+
+    const int Players = 15;
+
+    /// <summary>A live player at that stage of growth, with only the first heroes of its team.</summary>
+    static (UnitData Team, int Power) Player(double growth, int heroes)
+    {
+        UserData.Instance.ResetData();
+        Outfitter.Equip(growth, isShortHanded: false);
+        var team = UserData.Instance.team_tower[..heroes];
+        return (PVPConfig.GetTeamTotal(UserData.Instance, team), UnitCenter.GetMyTeamPower(team));
     }
 
     static string ToJson(Rival rival)

@@ -13,17 +13,18 @@ static class Roster
     /// <summary>The last rivals own every card, and so climb the second tower as well.</summary>
     const int FullBooks = 8;
 
-    /// <summary>Above 1 the rivals crowd at the weak end, where a first opponent is drawn.</summary>
-    const double Crowding = 1.4;
+    /// <summary>Above 1 the rivals would crowd at the weak end. At 1 they are spread evenly, so that the strong ones are as close to their neighbours as the weak.</summary>
+    const double Crowding = 1.0;
 
     /// <summary>The best rival stops short of the strongest possible team, which must be able to take first place.</summary>
-    const double HighestGrowth = 0.96;
+    const double HighestGrowth = 0.99;
 
     /// <summary>How many attempts a rival spends on one boss before giving up.</summary>
     const int RaidAttempts = 3;
 
-    static readonly string[] Materials = ["Straw", "Clay", "Oak", "Tin", "Copper", "Iron", "Marble", "Silver", "Crystal", "Star"];
-    static readonly string[] Builds = ["Dummy", "Doll", "Puppet", "Sentry", "Statue", "Golem"];
+    // One rival for each pair. There are this many so that neighbours on the board are near enough in power for a fight to last.
+    static readonly string[] Materials = ["Straw", "Clay", "Oak", "Tin", "Copper", "Bronze", "Iron", "Marble", "Silver", "Gold", "Crystal", "Star"];
+    static readonly string[] Builds = ["Dummy", "Doll", "Puppet", "Scarecrow", "Sentry", "Warden", "Statue", "Golem"];
 
     static UserData Player => UserData.Instance;
 

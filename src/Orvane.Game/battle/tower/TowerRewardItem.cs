@@ -3,10 +3,13 @@ namespace Orvane.Game;
 /// <summary>The gold or the keys of a won floor, springing up between the two sides.</summary>
 public sealed class TowerRewardItem : Component
 {
-    static readonly AnimationClip SpringUp = new(0.5f, (node, time) =>
+    /// <summary>How long the label springs up. The climb waits for it on every floor, so it is short; the label then stays until the next floor.</summary>
+    public const float Seconds = 0.3f;
+
+    static readonly AnimationClip SpringUp = new(Seconds, (node, time) =>
     {
-        node.Swell = new(0.3f + 0.7f * Ease.OutBack.Between(0, 0.25f, time));
-        node.Nudge = new(0, 50 * Ease.OutCubic.Between(0, 0.5f, time));
+        node.Swell = new(0.3f + 0.7f * Ease.OutBack.Between(0, Seconds / 2, time));
+        node.Nudge = new(0, 50 * Ease.OutCubic.Between(0, Seconds, time));
     });
 
     /// <summary>Runs when the animation ends, which the pause does not hold back.</summary>

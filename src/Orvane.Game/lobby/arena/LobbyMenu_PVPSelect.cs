@@ -8,7 +8,10 @@ namespace Orvane.Game;
 /// <summary>Matchmaking: draws an opponent from the player's neighbours in power and in points, shows the two, and books the fight.</summary>
 public sealed partial class LobbyMenu_PVPSelect : LobbyMenu
 {
-    const int Neighbours = 10, Boards = 2;
+    /// <summary>How many places each board gives around the player, the player's own among them.</summary>
+    public const int Neighbours = 10;
+
+    const int Boards = 2;
     const float FaceToFaceSeconds = 2, Fade = 0.5f;
 
     readonly List<string> enemy_ids = [];

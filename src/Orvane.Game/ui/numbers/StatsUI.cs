@@ -26,9 +26,12 @@ public sealed class StatsUI : Component
     {
         (n_hp.value, n_atk.value, n_spd.value, n_def.value) = (hp, attack, speed, defence);
         lb_cri.Text = critical <= 0 && chance <= 0 ? "0"
-            : attack == 0 ? $"ATK+{critical}% [00FFFF]({chance}%)[-]"
-            : $"{attack + attack * critical / 100:N1} [00FFFF]({chance}%)[-]";
+            : attack == 0 ? $"ATK+{Plain(critical)}% [00FFFF]({Plain(chance)}%)[-]"
+            : $"{attack + attack * critical / 100:N1} [00FFFF]({Plain(chance)}%)[-]";
     }
+
+    /// <summary>An upgrade multiplies in single precision, which leaves noise in the last digits (8.190001): two decimals are plenty.</summary>
+    static string Plain(float percent) => percent.ToString("0.##");
 
     public void EmptyUI()
     {
