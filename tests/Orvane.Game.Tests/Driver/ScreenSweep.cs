@@ -97,7 +97,8 @@ public static class ScreenSweep
     static Node? ViewOf(Node node) => node.Parent is null or { Clips: true } ? node.Parent : ViewOf(node.Parent);
     static SKRect VisibleBox(Node node) => ViewOf(node) is { } view ? SKRect.Intersect(Box(node), Box(view)) : Box(node);
 
-    static SKRect Box(Node node)
+    /// <summary>Where a node lies on the stage.</summary>
+    public static SKRect Box(Node node)
     {
         var (from, to) = (Vector2.Transform(-node.Size / 2, node.ToWorld), Vector2.Transform(node.Size / 2, node.ToWorld));
         return new SKRect(from.X, from.Y, to.X, to.Y).Standardized;

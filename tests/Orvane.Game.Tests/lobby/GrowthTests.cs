@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvane.Game.Tests;
 
 public class GrowthTests
@@ -10,6 +12,16 @@ public class GrowthTests
         using var game = GameDriver.InLobby(save => save.gold = FirstStar.LV_Price * (1 + 2) + 1);
         game.Open(MENU_LIST.Menu_Hero).Tap("0").Tap("go_level_up").Tap("btn_levelup", times: 3).ExpectMessage(CSV.Lobby_WantGold);
         Assert.Equal((3, 1L), (game.Saved.unit_inventory[0].level, game.Saved.gold));
+    }
+
+    [Fact]
+    public void A_new_hero_in_the_team_shows_its_badge_clear_of_the_chosen_mark()
+    {
+        using var game = GameDriver.InLobby();
+        game.Player.unique_no_new.Add(game.Player.team_tower[0]);
+        game.Open(MENU_LIST.Menu_Hero).Pass(0.5f);
+        var (badge, tick) = (ScreenSweep.Box(game.Find("go_new").Single()), ScreenSweep.Box(game.Find("go_selected").Single()));
+        Assert.False(badge.IntersectsWith(SKRect.Inflate(tick, -1, -1)), $"the new badge {badge} covers the chosen mark {tick}");
     }
 
     [Fact]

@@ -19,6 +19,8 @@ public abstract class HeroCell(UnitUI portrait, bool showsStats) : Component
         unit_ui.SetSelectUI(false);
         go_selected.SetActive(is_select);
         go_new.SetActive(UserData.Instance.unique_no_new.Contains(hero!.unique_no));
+        // Both live in the top right corner; the badge steps down so that it hides neither the chosen mark nor the level.
+        go_new.AnchorOffset = new(0, is_select ? -(go_selected.Height ?? 0) - Space.XS : 0);
     }
 
     protected abstract void Click();
