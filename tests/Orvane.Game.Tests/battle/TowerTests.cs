@@ -51,11 +51,13 @@ public class TowerTests
         for (var paid = 1; paid <= 3; paid++)
         {
             game.LoseFloor().UntilOpen(Popup_Defeat);
-            Assert.Equal(paid == 1, game.Shows("btn_video"));
+            Assert.Equal((paid == 1, false), (game.Shows("btn_video"), game.Find("btn_gem").Single().IsGrey));
             game.Tap("btn_gem");
             Assert.Equal(39 - paid * 10, game.Saved.gem);
         }
-        game.LoseFloor().Tap("btn_gem");
+        game.LoseFloor().UntilOpen(Popup_Defeat);
+        Assert.True(game.Find("btn_gem").Single().IsGrey);
+        game.Tap("btn_gem");
         Assert.Equal((SFX_NAME.Error.ToString(), 9), (game.Sounds[^1], game.Player.gem));
         game.Player.gem = 10;
         game.Tap("btn_gem").LoseFloor().UntilOpen(Popup_TowerResult);

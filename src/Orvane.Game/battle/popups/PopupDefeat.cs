@@ -21,6 +21,8 @@ public sealed class PopupDefeat : PopupBase
         btn_empty.SetActive(!btn_video.Active);
         lb_gem.Text = $"({GameConfig.rebirth_gem})";
         lb_owned.Text = Defines.ReplacePrice(UserData.Instance.gem);
+        // Greyed but still clickable, so that a player short of gems hears why nothing happens.
+        btn_gem.IsGrey = UserData.Instance.gem < GameConfig.rebirth_gem;
     }
 
     public void OnRebirth()
