@@ -18,6 +18,16 @@ public class FrameLoopTests : StageTest
     }
 
     [Fact]
+    public void A_component_that_hides_itself_while_it_is_created_is_never_activated()
+    {
+        Probe shy = null!;
+        shy = new Probe("shy", Log, created: () => shy.SetActive(false));
+        Show(shy);
+        Step();
+        Assert.Equal(["shy create", "shy off"], Log);
+    }
+
+    [Fact]
     public void A_failing_hook_is_reported_and_the_frame_goes_on()
     {
         var frames = 0;

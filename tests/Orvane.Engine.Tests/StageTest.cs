@@ -31,9 +31,14 @@ public abstract class StageTest
 
     protected static void Click(float x, float y) => Send(new InputEvent.Down(new(x, y)), new InputEvent.Up(new(x, y)));
 
-    protected sealed class Probe(string name, List<string> log, Action? frame = null) : Component
+    protected sealed class Probe(string name, List<string> log, Action? frame = null, Action? created = null) : Component
     {
-        protected override void OnCreate() => log.Add($"{name} create");
+        protected override void OnCreate()
+        {
+            log.Add($"{name} create");
+            created?.Invoke();
+        }
+
         protected override void OnActivate() => log.Add($"{name} on");
         protected override void OnFirstFrame() => log.Add($"{name} first");
         protected override void OnFrame() => frame?.Invoke();

@@ -78,6 +78,7 @@ public abstract class Component : ISceneObject
             created = true;
             Stage.Guard(this, static component => component.OnCreate());
         }
+        // The creation hook may have hidden the node again, and then it has been deactivated already.
         if (IsEnabled)
             Stage.Guard(this, static component => component.OnActivate());
     }
