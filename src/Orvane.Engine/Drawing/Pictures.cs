@@ -33,6 +33,7 @@ public static partial class Pictures
     static readonly ConcurrentDictionary<string, Lazy<SKPicture?>> Drawings = [];
     static readonly ConcurrentQueue<(Entry, SKImage?)> Finished = [];
     static readonly HashSet<string> PreloadedFolders = [];
+    static readonly List<KeyValuePair<Request, Entry>> Idle = [];
     static long cachedBytes, drawCount;
 
     /// <summary>A picture's natural size, or null when there is no such picture.</summary>
@@ -134,10 +135,19 @@ public static partial class Pictures
         cachedBytes += image?.Info.BytesSize ?? 0;
     }
 
+    /// <summary>
+    /// Lets go of the pictures drawn least lately. It allocates nothing: while those on show alone exceed the budget, it runs every frame.
+    /// </summary>
     static void Evict()
     {
-        var idle = Cache.Where(pair => pair.Value.Image != null && pair.Value.LastUsed < drawCount - 1);
-        foreach (var (request, entry) in idle.OrderBy(pair => pair.Value.LastUsed).ToList())
+        Idle.Clear();
+        foreach (var pair in Cache)
+        {
+            if (pair.Value.Image != null && pair.Value.LastUsed < drawCount - 1)
+                Idle.Add(pair);
+        }
+        Idle.Sort(static (a, b) => a.Value.LastUsed.CompareTo(b.Value.LastUsed));
+        foreach (var (request, entry) in Idle)
         {
             if (cachedBytes < Budget * 7 / 8)
                 break;
@@ -145,6 +155,7 @@ public static partial class Pictures
             entry.Image.Dispose();
             Cache.Remove(request);
         }
+        Idle.Clear();
     }
 
     static SKPicture? Drawing(string picture) =>
