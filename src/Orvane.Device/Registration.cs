@@ -5,9 +5,3 @@ namespace Orvane.Device;
 /// <param name="InstalledApps">The program of each installed app, by package id.</param>
 public sealed record Registration(
     Look Look, IReadOnlyList<Achievement> Achievements, string StorePageUrl, IReadOnlyDictionary<string, string> InstalledApps);
-
-/// <summary>A text from the localisation table, with what goes in place of its {0}.</summary>
-public sealed record Phrase(string Key, string Value = "")
-{
-    public override string ToString() => string.Format(Localization.Get(Key), Value);
-}
