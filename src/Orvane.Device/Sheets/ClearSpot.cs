@@ -6,6 +6,12 @@ public static class ClearSpot
     /// <summary>Room kept between a note and what it passes, and the step of the search.</summary>
     public const float Margin = 6, Step = 8;
 
+    /// <summary>A button larger than this is a picture that can be clicked, such as the tower, and is judged by the texts on it.</summary>
+    public const float LargestButton = 60_000;
+
+    /// <summary>Pictures up to this size are icons, such as a currency's; larger ones are scenery, some of which blinks.</summary>
+    public const float LargestIcon = 64;
+
     /// <summary>
     /// The centre, in stage coordinates (y up), of the box of <paramref name="size"/> highest on the stage, and then nearest to its
     /// middle, that leaves everything under <paramref name="root"/> but <paramref name="except"/> in sight. Null when the stage has
@@ -34,7 +40,7 @@ public static class ClearSpot
 
     /// <summary>What a note must not hide, as boxes in stage coordinates, cut to the views that clip them.</summary>
     /// <param name="passes">What a note may pass over all the same, such as numbers that fly by.</param>
-    static List<Box> Obstacles(Node root, Node? except, Func<Node, bool>? passes = null)
+    static List<Box> Obstacles(Node root, Node? except, Func<Node, bool>? passes)
     {
         var found = new List<Box>();
         Collect(root, except, passes, clip: null, found);
@@ -59,12 +65,6 @@ public static class ClearSpot
         foreach (var child in node.Children)
             Collect(child, except, passes, inner, found);
     }
-
-    /// <summary>A button larger than this is a picture that can be clicked, such as the tower, and is judged by the texts on it.</summary>
-    public const float LargestButton = 60_000;
-
-    /// <summary>Pictures up to this size are icons, such as a currency's; larger ones are scenery, some of which blinks.</summary>
-    public const float LargestIcon = 64;
 
     static bool Matters(Node node) => node switch
     {

@@ -14,6 +14,9 @@ sealed class Toasts(Look look) : Component
 
     readonly Queue<Node> waiting = [];
 
+    /// <summary>Where the layer is headed, so that the note stands clear; null before the note on show has been placed.</summary>
+    Vector2? goal;
+
     public void Show(string picture, string title, string message) => waiting.Enqueue(
         new Row(Look.Gap,
             new Sprite(picture).Sized(52),
@@ -21,9 +24,6 @@ sealed class Toasts(Look look) : Component
                 new Label(look.Quiet) { Text = title, TextAnchor = Anchor.Left },
                 new Label(look.Strong) { Text = message, Wraps = true, TextAnchor = Anchor.Left }).Grow())
             .Padded(Look.Gap + 2, Look.Gap - 2).Wide(Width).Skinned(look.Highlight).Pin(Anchor.Top, 0, -FromTop).Named("toast"));
-
-    /// <summary>Where the layer is headed, so that the note stands clear; null before the note on show has been placed.</summary>
-    Vector2? goal;
 
     protected override void OnFrame()
     {
