@@ -13,6 +13,9 @@ static class RivalsCommand
 {
     const string Section = "HouseRivals";
 
+    /// <summary>Live players of each stage, whose median the table shows.</summary>
+    const int Players = 15;
+
     public static Command Create()
     {
         Command command = new("rivals", "Make the house rivals from the tables; run it whenever they have been tuned.");
@@ -45,8 +48,6 @@ static class RivalsCommand
             Console.WriteLine($"{name,-22}{power,16:N0}{new string(' ', 16 * (shown.Length - 1))}{seconds,16:0.#}");
         }
     }
-
-    const int Players = 15;
 
     /// <summary>A live player at that stage of growth, with only the first heroes of its team.</summary>
     static (UnitData Team, int Power) Player(double growth, int heroes)
