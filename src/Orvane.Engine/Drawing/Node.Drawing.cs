@@ -2,6 +2,9 @@ namespace Orvane.Engine;
 
 public partial class Node
 {
+    /// <summary>Opacity of the node and everything under it.</summary>
+    public float Alpha { get; set; } = 1;
+
     /// <summary>What is painted across the node's box, behind its content.</summary>
     public Skin? Skin { get; set; }
 
