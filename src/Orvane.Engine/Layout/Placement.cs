@@ -33,7 +33,6 @@ public static class Placement
     public static T Cover<T>(this T part) where T : ISceneObject => part.Do(part.Node.Floating = true);
 
     public static T Scaled<T>(this T part, float scale) where T : ISceneObject => part.Do(part.Node.Scale = new(scale));
-    public static T Mirrored<T>(this T part) where T : ISceneObject => part.Do(part.Node.Scale *= new Vector2(-1, 1));
     public static T Rotated<T>(this T part, float degrees) where T : ISceneObject => part.Do(part.Node.Rotation = degrees);
     public static T Faded<T>(this T part, float alpha) where T : ISceneObject => part.Do(part.Node.Alpha = alpha);
     public static T Skinned<T>(this T part, Skin skin) where T : ISceneObject => part.Do(part.Node.Skin = skin);
