@@ -54,8 +54,7 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
             var below = Merge(await RowsAsync(db, "AND standing > @standing ORDER BY standing LIMIT @neighbours", near), rivals[rivalsAbove..]);
             var position = rivalsAbove + await CountBeforeAsync(db, board, standing);
 
-            var fromBelow = Math.Min(below.Count, neighbours - Math.Min(above.Count, (neighbours + 1) / 2));
-            var fromAbove = Math.Min(above.Count, neighbours - fromBelow);
+            var (fromAbove, fromBelow) = AroundPlayer.Split(neighbours, above.Count, below.Count);
             return PageOf(board, [.. above.TakeLast(fromAbove), .. own, .. below.Take(fromBelow)], position - fromAbove);
         });
     }

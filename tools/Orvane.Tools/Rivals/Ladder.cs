@@ -1,3 +1,4 @@
+using Orvane.Backend;
 using Orvane.Game;
 
 namespace Orvane.Tools;
@@ -13,10 +14,8 @@ sealed class Ladder
     public List<UnitData> Around(int power, UnitData? self = null)
     {
         var rungs = this.rungs.FindAll(rung => rung.Team != self);
-        var neighbours = LobbyMenu_PVPSelect.Neighbours - 1;
         var above = rungs.Count(rung => rung.Power > power);
-        var fromBelow = Math.Min(rungs.Count - above, neighbours - Math.Min(above, (neighbours + 1) / 2));
-        var fromAbove = Math.Min(above, neighbours - fromBelow);
+        var (fromAbove, fromBelow) = AroundPlayer.Split(LobbyMenu_PVPSelect.Neighbours - 1, above, rungs.Count - above);
         return rungs[(above - fromAbove)..(above + fromBelow)].ConvertAll(rung => rung.Team);
     }
 
