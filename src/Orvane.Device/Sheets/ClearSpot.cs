@@ -1,6 +1,7 @@
 namespace Orvane.Device;
 
 /// <summary>Finds where a note can stand without hiding what a screen shows: its texts and its buttons.</summary>
+/// <remarks>A note on show asks again every few frames, so the search allocates nothing; it belongs to the main thread.</remarks>
 public static class ClearSpot
 {
     /// <summary>Room kept between a note and what it passes, and the step of the search.</summary>
@@ -11,6 +12,9 @@ public static class ClearSpot
 
     /// <summary>Pictures up to this size are icons, such as a currency's; larger ones are scenery, some of which blinks.</summary>
     public const float LargestIcon = 64;
+
+    static readonly List<Box> Found = [];
+    static readonly List<(float Left, float Right)> Taken = [];
 
     /// <summary>
     /// The centre, in stage coordinates (y up), of the box of <paramref name="size"/> highest on the stage, and then nearest to its
@@ -24,8 +28,14 @@ public static class ClearSpot
         for (var top = Stage.Height / 2 - fromTop; top - size.Y >= fromTop - Stage.Height / 2; top -= Step)
         {
             var (low, high) = (top - size.Y - Margin, top + Margin);
-            var taken = obstacles.Where(box => box.Bottom < high && box.Top > low).Select(box => (box.Left, box.Right)).OrderBy(span => span.Left);
-            if (NearestMiddle(taken, -Stage.Width / 2 + halfWidth, Stage.Width / 2 - halfWidth, halfWidth) is { } x)
+            Taken.Clear();
+            foreach (var box in obstacles)
+            {
+                if (box.Bottom < high && box.Top > low)
+                    Taken.Add((box.Left, box.Right));
+            }
+            Taken.Sort(static (a, b) => a.Left.CompareTo(b.Left));
+            if (NearestMiddle(Taken, -Stage.Width / 2 + halfWidth, Stage.Width / 2 - halfWidth, halfWidth) is { } x)
                 return new(x, top - size.Y / 2);
         }
         return null;
@@ -35,16 +45,21 @@ public static class ClearSpot
     public static bool IsClear(Node root, Node? except, Vector2 centre, Vector2 size, Func<Node, bool>? passes = null)
     {
         var box = Box.Around(centre, size + new Vector2(2 * Margin));
-        return !Obstacles(root, except, passes).Any(other => other.Overlaps(box));
+        foreach (var other in Obstacles(root, except, passes))
+        {
+            if (other.Overlaps(box))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>What a note must not hide, as boxes in stage coordinates, cut to the views that clip them.</summary>
     /// <param name="passes">What a note may pass over all the same, such as numbers that fly by.</param>
     static List<Box> Obstacles(Node root, Node? except, Func<Node, bool>? passes)
     {
-        var found = new List<Box>();
-        Collect(root, except, passes, clip: null, found);
-        return found;
+        Found.Clear();
+        Collect(root, except, passes, clip: null, Found);
+        return Found;
     }
 
     static void Collect(Node node, Node? except, Func<Node, bool>? passes, Box? clip, List<Box> found)
@@ -62,25 +77,27 @@ public static class ClearSpot
         else if (!isWall && !box.IsEmpty && Matters(node) && passes?.Invoke(node) != true)
             found.Add(box);
         var inner = node.Clips ? box : clip;
-        foreach (var child in node.Children)
-            Collect(child, except, passes, inner, found);
+        for (var i = 0; i < node.Children.Count; i++)
+            Collect(node.Children[i], except, passes, inner, found);
     }
 
     static bool Matters(Node node) => node switch
     {
         Button => node.Size.X * node.Size.Y <= LargestButton,
-        Label label => label.Text.Trim() != "",
+        Label label => !string.IsNullOrWhiteSpace(label.Text),
         Sprite sprite => !string.IsNullOrEmpty(sprite.Picture) && Math.Max(node.Size.X, node.Size.Y) <= LargestIcon,
         _ => false,
     };
 
     /// <summary>The x nearest to 0, between <paramref name="from"/> and <paramref name="to"/>, at least <paramref name="halfWidth"/> from every span.</summary>
-    static float? NearestMiddle(IEnumerable<(float Left, float Right)> taken, float from, float to, float halfWidth)
+    /// <param name="taken">The spans, by their left ends; the stage's right edge closes the last gap.</param>
+    static float? NearestMiddle(List<(float Left, float Right)> taken, float from, float to, float halfWidth)
     {
         float? best = null;
         var start = -Stage.Width / 2;
-        foreach (var (left, right) in taken.Append((Stage.Width / 2, Stage.Width / 2)))
+        for (var i = 0; i <= taken.Count; i++)
         {
+            var (left, right) = i < taken.Count ? taken[i] : (Stage.Width / 2, Stage.Width / 2);
             // Between the end of the last span and the start of this one, a centre may stand from start + halfWidth to left - halfWidth.
             var (low, high) = (Math.Max(start + halfWidth, from), Math.Min(left - halfWidth, to));
             if (low <= high)
