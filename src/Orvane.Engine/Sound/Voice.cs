@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using NVorbis;
-
 namespace Orvane.Engine;
 
 /// <summary>One playing sound. It is made on the main thread and decoded on the audio thread.</summary>
@@ -40,63 +37,4 @@ public abstract class Voice(string name, SoundItem item)
 
     /// <summary>Fills the buffer with interleaved stereo samples; fewer than asked for means the end.</summary>
     protected abstract int Read(Span<float> buffer);
-}
-
-/// <summary>A short sound, decoded once and kept.</summary>
-sealed class EffectVoice(string name, SoundItem item, string file) : Voice(name, item)
-{
-    sealed record Clip(float[] Samples, int Channels, int SampleRate);
-
-    static readonly ConcurrentDictionary<string, Clip> Clips = [];
-
-    double position;
-
-    public static void Preload(string file) => Clips.GetOrAdd(file, Decode);
-
-    protected override int Read(Span<float> buffer)
-    {
-        var (samples, channels, rate) = Clips.GetOrAdd(file, Decode);
-        var lastFrame = samples.Length / channels - 1;
-        for (var i = 0; i < buffer.Length; i += 2, position += (double)Pitch * rate / Mixer.SampleRate)
-        {
-            if (position >= lastFrame && !Item.Loop)
-                return i;
-            position %= lastFrame;
-            var (left, between) = ((int)position * channels, (float)(position % 1));
-            var right = left + channels - 1;
-            buffer[i] = float.Lerp(samples[left], samples[left + channels], between);
-            buffer[i + 1] = float.Lerp(samples[right], samples[right + channels], between);
-        }
-        return buffer.Length;
-    }
-
-    static Clip Decode(string file)
-    {
-        using var reader = new VorbisReader(file);
-        var samples = new float[reader.TotalSamples * reader.Channels];
-        reader.ReadSamples(samples);
-        return new(samples, reader.Channels, reader.SampleRate);
-    }
-}
-
-/// <summary>Stereo pieces at the mixer's rate, streamed one after another without end.</summary>
-sealed class MusicVoice(SoundItem item, (string Name, string File)[] pieces) : Voice(pieces[0].Name, item)
-{
-    VorbisReader? reader;
-    int next;
-
-    internal override void Close() => reader?.Dispose();
-
-    protected override int Read(Span<float> buffer)
-    {
-        for (int filled = 0, read; filled < buffer.Length; filled += read)
-        {
-            if ((read = reader?.ReadSamples(buffer[filled..]) ?? 0) > 0)
-                continue;
-            Close();
-            (Name, var file) = pieces[next++ % pieces.Length];
-            reader = new(file);
-        }
-        return buffer.Length;
-    }
 }
