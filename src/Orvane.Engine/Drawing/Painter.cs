@@ -56,9 +56,10 @@ public sealed class Painter
         canvas.DrawRect(box, paint);
     }
 
-    internal void DrawImage(SKImage image, Vector2 centre, Vector2 size, bool soft = false)
+    /// <param name="light">Whether the pixels are a light's, made without coverage by <see cref="Pictures"/>.</param>
+    internal void DrawImage(SKImage image, Vector2 centre, Vector2 size, bool soft = false, bool light = false)
     {
-        var box = Begin(centre, size, out var exact);
+        var box = Begin(centre, size, out var exact, light);
         exact &= Math.Abs(box.Width - image.Width) <= 1 && Math.Abs(box.Height - image.Height) <= 1;
         if (exact)
             box.Size = new(image.Width, image.Height);
@@ -66,9 +67,9 @@ public sealed class Painter
     }
 
     /// <summary>Draws many copies of one image at once, each with its own transform and colour.</summary>
-    internal void DrawCopies(SKImage image, SKRect[] sources, SKRotationScaleMatrix[] transforms, SKColor[] colors)
+    internal void DrawCopies(SKImage image, SKRect[] sources, SKRotationScaleMatrix[] transforms, SKColor[] colors, bool light)
     {
-        PreparePaint();
+        PreparePaint(light);
         SetMatrix(state.Matrix);
         canvas.DrawAtlas(image, sources, transforms, colors, SKBlendMode.Modulate, Smooth, paint);
     }
@@ -123,9 +124,9 @@ public sealed class Painter
     static SKRect Box(Vector2 centre, Vector2 size) => SKRect.Create(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
 
     /// <summary>Readies the canvas and gives the box to draw in. What stands still at its own size is put on whole pixels, to stay sharp.</summary>
-    SKRect Begin(Vector2 centre, Vector2 size, out bool exact)
+    SKRect Begin(Vector2 centre, Vector2 size, out bool exact, bool light = false)
     {
-        PreparePaint();
+        PreparePaint(light);
         var matrix = state.Matrix;
         exact = !state.Swaying && matrix.M12 == 0 && matrix.M11 == Stage.PixelScale && matrix.M22 == Stage.PixelScale;
         SetMatrix(exact ? Matrix3x2.Identity : matrix);
@@ -137,12 +138,20 @@ public sealed class Painter
 
     void SetMatrix(Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
 
-    void PreparePaint()
+    /// <param name="light">
+    /// Pixels without coverage add themselves when they cover, so they need no additive blending, which Skia does several times slower.
+    /// Its quickest copy, though, wraps round where bright light meets bright ground if the light is part transparent, so such a light
+    /// without a filter is still added. A grey tint on a light only dims it, as less opacity does, which costs less than a filter.
+    /// </param>
+    void PreparePaint(bool light = false)
     {
-        paint.Color = Color.White.WithAlpha(state.Alpha * state.Tint.A).ToSkia();
-        paint.BlendMode = state.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        var tint = state.Tint.WithAlpha(1);
+        var (tint, alpha) = (state.Tint.WithAlpha(1), state.Alpha * state.Tint.A);
+        if (light && !state.Grey && tint.R == tint.G && tint.G == tint.B)
+            (tint, alpha) = (Color.White, alpha * tint.R);
+        paint.Color = Color.White.WithAlpha(alpha).ToSkia();
         SetFilter(tint == Color.White && !state.Grey ? null : Filter(tint, state.Grey));
+        var covers = light && (paint.Color.Alpha == 255 || filter != null);
+        paint.BlendMode = state.Additive && !covers ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
 
     void SetFilter(SKColorFilter? wanted)

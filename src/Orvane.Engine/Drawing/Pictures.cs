@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 using Svg.Skia;
@@ -16,7 +18,9 @@ public readonly record struct Crop(float Left, float Top, float Width, float Hei
 /// <summary>The shipped SVG pictures, rasterised by background workers at the size in which they are shown and kept in a bounded cache.</summary>
 public static partial class Pictures
 {
-    internal readonly record struct Request(string Picture, int Width, int Height, Crop Crop);
+    /// <param name="Light">For a picture that adds light: its colours are kept without coverage, which makes covering with them add them.
+    /// That is additive blending to the last bit, which Skia does several times slower than covering.</param>
+    internal readonly record struct Request(string Picture, int Width, int Height, Crop Crop, bool Light = false);
 
     sealed class Entry
     {
@@ -49,22 +53,24 @@ public static partial class Pictures
     }
 
     /// <summary>Has a picture ready by the time that it is shown at <paramref name="size"/>, or at its natural size.</summary>
-    public static void Preload(string picture, Vector2? size = null, Crop? crop = null)
+    /// <param name="light">Whether it is to be shown adding light.</param>
+    public static void Preload(string picture, Vector2? size = null, Crop? crop = null, bool light = false)
     {
         if (!Stage.Host.WaitsForPictures && (size ?? SizeOf(picture)) is { } units)
-            Order(RequestFor(picture, units, crop ?? Crop.Whole), urgent: false);
+            Order(RequestFor(picture, units, crop ?? Crop.Whole, light), urgent: false);
     }
 
     /// <summary>The picture's pixels; while the workers are at it, those of another size if there are any.</summary>
-    internal static SKImage? Get(string picture, Vector2 size, Crop crop)
+    /// <param name="light">Gives pixels without coverage, to be drawn as light with <see cref="Painter"/>'s light drawing.</param>
+    internal static SKImage? Get(string picture, Vector2 size, Crop crop, bool light = false)
     {
-        var request = RequestFor(picture, size, crop);
+        var request = RequestFor(picture, size, crop, light);
         var entry = Order(request, urgent: true);
         if (entry.Image != null)
             return entry.Image;
         foreach (var (other, standIn) in Cache)
         {
-            if (standIn.Image != null && other.Picture == picture && other.Crop == crop)
+            if (standIn.Image != null && other with { Width = request.Width, Height = request.Height } == request)
             {
                 standIn.LastUsed = drawCount;
                 return standIn.Image;
@@ -96,13 +102,27 @@ public static partial class Pictures
         canvas.Scale(request.Width / (whole.Width * crop.Width), request.Height / (whole.Height * crop.Height));
         canvas.Translate(-whole.Width * crop.Left, -whole.Height * crop.Top);
         canvas.DrawPicture(drawing);
+        if (request.Light)
+            Uncover(surface.PeekPixels().GetPixelSpan());
         return surface.Snapshot();
     }
 
     static long Budget => (long)(BudgetAtScaleOne * Math.Max(1, Stage.PixelScale * Stage.PixelScale));
 
-    static Request RequestFor(string picture, Vector2 size, Crop crop) =>
-        new(picture, Math.Max(1, (int)MathF.Round(size.X * Stage.PixelScale)), Math.Max(1, (int)MathF.Round(size.Y * Stage.PixelScale)), crop);
+    static Request RequestFor(string picture, Vector2 size, Crop crop, bool light) =>
+        new(picture, Math.Max(1, (int)MathF.Round(size.X * Stage.PixelScale)), Math.Max(1, (int)MathF.Round(size.Y * Stage.PixelScale)), crop, light);
+
+    /// <summary>Clears the coverage of premultiplied pixels with four bytes each, of which it is the last.</summary>
+    static void Uncover(Span<byte> pixels)
+    {
+        var words = MemoryMarshal.Cast<byte, uint>(pixels);
+        var colours = BitConverter.IsLittleEndian ? 0x00FF_FFFFu : 0xFFFF_FF00u;
+        var wide = MemoryMarshal.Cast<uint, Vector<uint>>(words);
+        for (var i = 0; i < wide.Length; i++)
+            wide[i] &= new Vector<uint>(colours);
+        for (var i = wide.Length * Vector<uint>.Count; i < words.Length; i++)
+            words[i] &= colours;
+    }
 
     static Entry Order(Request request, bool urgent)
     {

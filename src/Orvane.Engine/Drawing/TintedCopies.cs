@@ -3,18 +3,27 @@ using SkiaSharp;
 
 namespace Orvane.Engine;
 
-/// <summary>Keeps one tinted copy of an image for as long as the image lives. Without a graphics card, tinting while drawing is slow.</summary>
+/// <summary>Keeps tinted copies of an image for as long as the image lives. Without a graphics card, tinting while drawing is slow.</summary>
 static class TintedCopies
 {
-    sealed record Copy(Color Tint, SKImage Image);
+    /// <summary>Enough for the lights of one picture and size that stand side by side in different colours.</summary>
+    const int TintsPerImage = 8;
 
-    static readonly ConditionalWeakTable<SKImage, Copy> Copies = [];
+    static readonly ConditionalWeakTable<SKImage, Dictionary<Color, SKImage>> Copies = [];
 
     public static SKImage Of(SKImage source, Color tint)
     {
-        if (!Copies.TryGetValue(source, out var copy) || copy.Tint != tint)
-            Copies.AddOrUpdate(source, copy = new(tint, Multiply(source, tint)));
-        return copy.Image;
+        var copies = Copies.GetOrCreateValue(source);
+        if (copies.TryGetValue(tint, out var copy))
+            return copy;
+        // A tint that keeps changing makes a new copy each time; this only bounds what that keeps.
+        if (copies.Count >= TintsPerImage)
+        {
+            foreach (var old in copies.Values)
+                old.Dispose();
+            copies.Clear();
+        }
+        return copies[tint] = Multiply(source, tint);
     }
 
     static SKImage Multiply(SKImage source, Color tint)

@@ -21,7 +21,7 @@ public class ParticleSystem : Node
         if (Pictures.SizeOf(emitter.Picture) == null)
             Stage.Host.OnMissing($"picture {emitter.Picture}");
         else
-            Pictures.Preload(emitter.Picture, RasterSize);
+            Pictures.Preload(emitter.Picture, RasterSize, light: IsAdditive);
     }
 
     public int LiveCount { get; private set; }
@@ -68,7 +68,7 @@ public class ParticleSystem : Node
 
     protected override void Draw(Painter painter)
     {
-        if (LiveCount == 0 || Pictures.Get(emitter.Picture, RasterSize, Crop.Whole) is not { } image)
+        if (LiveCount == 0 || Pictures.Get(emitter.Picture, RasterSize, Crop.Whole, IsAdditive) is not { } image)
             return;
         var (width, height) = (image.Width, image.Height);
         Array.Fill(sources, new SKRect(0, 0, width, height));
@@ -82,7 +82,7 @@ public class ParticleSystem : Node
             transforms[i] = SKRotationScaleMatrix.CreateDegrees(scale, -particle.Angle, particle.Place.X, -particle.Place.Y, width / 2f, height / 2f);
             colors[i] = particle.Color.WithAlpha(Math.Min(1, opacity) * emitter.Opacity).ToSkia();
         }
-        painter.DrawCopies(image, sources, transforms, colors);
+        painter.DrawCopies(image, sources, transforms, colors, IsAdditive);
     }
 
     void Simulate(float seconds)

@@ -38,7 +38,7 @@ public class Sprite : Node
     internal void Preload()
     {
         if (NaturalSize != Vector2.Zero)
-            Pictures.Preload(Picture!, Within(Measure(float.PositiveInfinity)), Crop);
+            Pictures.Preload(Picture!, Within(Measure(float.PositiveInfinity)), Crop, IsAdditive);
     }
 
     protected override Vector2 MeasureContent(float widthLimit) =>
@@ -49,8 +49,8 @@ public class Sprite : Node
         base.Draw(painter);
         if (Texture != null)
             painter.DrawImage(Texture.Image, Vector2.Zero, Size);
-        else if (NaturalSize != Vector2.Zero && Pictures.Get(Picture!, Within(Size), Crop) is { } image)
-            painter.DrawImage(BakesTint ? Baked(image, painter) : image, Vector2.Zero, Within(Size), IsSoft);
+        else if (NaturalSize != Vector2.Zero && Pictures.Get(Picture!, Within(Size), Crop, IsAdditive) is { } image)
+            painter.DrawImage(BakesTint ? Baked(image, painter) : image, Vector2.Zero, Within(Size), IsSoft, light: IsAdditive);
     }
 
     SKImage Baked(SKImage image, Painter painter)

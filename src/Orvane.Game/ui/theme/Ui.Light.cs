@@ -3,9 +3,9 @@ namespace Orvane.Game;
 // Light, which floats at its parent's centre until it is placed.
 public static partial class Ui
 {
+    /// <summary>A light whose colour is kept baked in, for it is set once and the light is large.</summary>
     public static Sprite Fx(string name, Color color, float size, bool soft = false) =>
-        new Sprite($"Images/Fx/{name}") { IsSoft = soft }.Sized(size).Tinted(color).Additive().At(0, 0);
-
+        new Sprite($"Images/Fx/{name}") { IsSoft = soft, BakesTint = true }.Sized(size).Tinted(color).Additive().At(0, 0);
 
     public static Sprite Glow(Color color, float size) => Fx("glow", color, size, soft: true).Glimmering(0.55f, 0.85f);
 
