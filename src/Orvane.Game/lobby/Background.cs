@@ -33,8 +33,14 @@ public sealed class Background : Component
         _ => kind,
     };
 
-    void ChangeBackground(KIND kind) => sprite.Picture = light.Picture = PictureOf(kind);
-    void ChangeColor(Color color) => sprite.Tint = color;
+    void ChangeBackground(KIND kind)
+    {
+        sprite.Picture = light.Picture = PictureOf(kind);
+        // The wash of light has pixels of its own, which must be ready for it to show at once.
+        Pictures.Preload(light.Picture, light: true);
+    }
+
+    void ChangeColor(Color color) => Dye(color);
     void FadeIn() => Play(sprite, Color.White, Color.Black, end: Color.Black);
     void FadeOut() => Play(sprite, Color.Black, Color.White, end: Color.White);
     void FadeInLight() => Play(light, Color.White, Color.Black, end: Color.White);
@@ -43,14 +49,20 @@ public sealed class Background : Component
     void Play(Sprite layer, Color from, Color to, Color end)
     {
         QuillDefines.isEffect = true;
-        sprite.Tint = Color.White;
+        Dye(Color.White);
         layer.Tint = from;
         layer.SetActive(true);
         layer.TintTo(to, EffectSeconds).Then(() =>
         {
             QuillDefines.isEffect = false;
             light.SetActive(false);
-            sprite.Tint = end;
+            Dye(end);
         });
     }
+
+    /// <summary>
+    /// A backdrop dyed black is left out instead, for black is what shows where nothing is drawn, and drawing the whole picture
+    /// through a black tint would cost more than all the rest of a frame.
+    /// </summary>
+    void Dye(Color color) => (sprite.Tint, sprite.Alpha) = (color, color == Color.Black ? 0 : 1);
 }
