@@ -51,6 +51,14 @@ public sealed class Texture : IDisposable
         return new(surface.Snapshot()) { IsOpaque = true };
     }
 
+    /// <summary>A copy stretched smoothly to a size in pixels. Drawn at its own size it is a plain copy, which stretching is not.</summary>
+    public Texture Resized(int width, int height)
+    {
+        using var surface = SKSurface.Create(Format(width, height));
+        surface.Canvas.DrawImage(Image, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear), null);
+        return new(surface.Snapshot()) { IsOpaque = IsOpaque };
+    }
+
     public byte[] ToPng()
     {
         using var data = Image.Encode(SKEncodedImageFormat.Png, 100);

@@ -19,7 +19,9 @@ public sealed class Quill_Camera : Component
         Node[] targets = [Live(blurTarget1) ?? Stage.SceneLayer, Live(blurTarget2) ?? new()];
         var captured = Math.Min(width, WidestCapture);
         using var sharp = Texture.Capture(captured, Math.Max(1, height * captured / width), targets);
-        return sharp.Frosted(captured / 140f, Palette.Veil);
+        using var frosted = sharp.Frosted(captured / 140f, Palette.Veil);
+        // Stretched once now, as it is shown in every frame for as long as the popup is open.
+        return frosted.Resized((int)(width * Stage.PixelScale), (int)(height * Stage.PixelScale));
     }
 
     protected override void OnCreate() => Instance = Instance is { IsDestroyed: false } ? Instance : this;
