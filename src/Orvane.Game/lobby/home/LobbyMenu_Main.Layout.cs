@@ -8,7 +8,7 @@ public sealed partial class LobbyMenu_Main
         Picture("Images/Title/cloud_3").At(-200, 150).Faded(0.35f).Drifting(11),
         go_rain = Weather.Rain(),
         go_snow = Weather.Snow(),
-        Stack().Sized(Stage.Width, 170).Skinned(Skins.Shade).Rotated(180).Pin(Anchor.Bottom),
+        Stack().Sized(Stage.Width, 170).Skinned(Skins.ShadeBelow).Pin(Anchor.Bottom),
         BottomBar(),
         Row(Space.S,
             btn_option = RoundButton("hub_option"),

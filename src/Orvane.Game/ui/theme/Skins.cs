@@ -42,8 +42,14 @@ public static class Skins
     public static readonly Skin Pill = new(30, 2, pen => pen.Fill(28, Palette.Night.WithAlpha(0.82f)).Outline(28, 2, Palette.Edge));
     public static readonly Skin Field = new(14, 2, pen => pen.Fill(12, Palette.Night).Outline(12, 2, Palette.Gold.WithAlpha(0.7f)));
 
-    /// <summary>Darkens the top edge of a backdrop, under a bar; turned over, the bottom edge.</summary>
-    public static readonly Skin Shade = new(2, 0, pen => pen.Fill(0, Palette.Night.WithAlpha(0.85f), Palette.Night.WithAlpha(0.5f), Palette.Night.WithAlpha(0)));
+    /// <summary>
+    /// Darkens the top edge of a backdrop, under a bar, or the bottom edge. Each is painted the right way up, as a turned skin would be
+    /// smoothed across the whole stage's width in every frame.
+    /// </summary>
+    public static readonly Skin Shade = Shading(0.85f, 0.5f, 0), ShadeBelow = Shading(0, 0.5f, 0.85f);
+
+    static Skin Shading(params float[] opacities) =>
+        new(2, 0, pen => pen.Fill(0, [.. opacities.Select(opacity => Palette.Night.WithAlpha(opacity))]));
 
     /// <summary>The shadow that a figure stands in.</summary>
     public static readonly Skin GroundShadow = new(0, 12, pen => pen.Blur(100, 4, Shadow));
