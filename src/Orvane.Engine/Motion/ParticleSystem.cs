@@ -70,7 +70,7 @@ public class ParticleSystem : Node
     {
         if (LiveCount == 0 || Pictures.Get(emitter.Picture, RasterSize, Crop.Whole, IsAdditive) is not { } image)
             return;
-        var (width, height) = (image.Width, image.Height);
+        var (width, height, tint) = (image.Width, image.Height, Tint.WithAlpha(1));
         Array.Fill(sources, new SKRect(0, 0, width, height));
         Array.Clear(transforms, LiveCount, transforms.Length - LiveCount);
         for (var i = 0; i < LiveCount; i++)
@@ -80,8 +80,10 @@ public class ParticleSystem : Node
             var scale = particle.Size * float.Lerp(1, emitter.EndScale, Ease.OutQuad.At(age)) / Math.Max(width, height);
             var opacity = Math.Min(emitter.FadeIn > 0 ? age / emitter.FadeIn : 1, emitter.FadeOut > 0 ? (1 - age) / emitter.FadeOut : 1);
             transforms[i] = SKRotationScaleMatrix.CreateDegrees(scale, -particle.Angle, particle.Place.X, -particle.Place.Y, width / 2f, height / 2f);
-            colors[i] = particle.Color.WithAlpha(Math.Min(1, opacity) * emitter.Opacity).ToSkia();
+            colors[i] = (particle.Color * tint).WithAlpha(Math.Min(1, opacity) * emitter.Opacity).ToSkia();
         }
+        // The tint is in each particle's colour, where it costs nothing, and not in a filter over them all, which is slow.
+        painter.Use(Color.White.WithAlpha(Tint.A), IsAdditive);
         painter.DrawCopies(image, sources, transforms, colors, IsAdditive);
     }
 
