@@ -16,7 +16,7 @@ static class BenchCommand
 
     public static bool Report(string what, string figures, string target, bool isMet)
     {
-        Console.WriteLine($"  {what,-30}{figures,-56}target {target}: {(isMet ? "met" : "MISSED")}");
+        Console.WriteLine($"  {what,-34}{figures,-64}target {target}: {(isMet ? "met" : "MISSED")}");
         return isMet;
     }
 }

@@ -6,7 +6,8 @@ using static Orvane.Game.Quill_Scene;
 
 namespace Orvane.Tools;
 
-/// <summary><c>bench screens</c>: every menu and popup of the lobby with full bags, the raid and the arena, in the real window.</summary>
+/// <summary><c>bench screens</c>: the title, every menu and popup of the lobby with full bags, and the tower, the raid and the arena with
+/// each of their popups, in the real window.</summary>
 static class ScreensBench
 {
     const int BagSize = 500, Frames = 120;
@@ -27,28 +28,61 @@ static class ScreensBench
     {
         using var bench = new WindowBench(FillBags);
         var met = true;
-        foreach (var menu in Enum.GetValues<MENU_LIST>().Except([MENU_LIST.NONE, MENU_LIST.Menu_PVPSelect]))
-            Time($"{menu}", () => EventManager.Broadcast(LobbyManager.EVENT.MENU_OPEN, menu));
+        Scene(SceneName.SceneTitle, () => true);
+        foreach (var menu in Enum.GetValues<MENU_LIST>().Except([MENU_LIST.NONE]))
+            Time($"{menu}", () => EventManager.Broadcast(LobbyManager.EVENT.MENU_OPEN, menu), InLobby);
         foreach (var popup in Enum.GetValues<POPUP_LIST>())
-            Time($"{popup}", () => Show(popup));
+            Time($"{popup}", () => Show(popup), InLobby);
         PVPConfig.EnemyData = UserData.Instance;
-        foreach (var scene in new[] { SceneName.SceneRaid, SceneName.ScenePVP }.Where(scene => $"{scene}".Contains(only)))
-        {
-            bench.Go(scene);
-            bench.Until(() => RaidConfig.is_battle && scene == SceneName.SceneRaid || PVPConfig.is_battle);
-            var cost = bench.Measure(Frames);
-            met &= BenchCommand.Report($"{scene}", $"median {cost.Median:F1}, p99 {cost.P99:F1}", $"{Median}, {P99} ms", IsSmooth(cost));
-        }
+        Battle(SceneName.SceneGame, () => GameConfig.is_battle, () => GameManager.Instance);
+        Battle(SceneName.SceneRaid, () => RaidConfig.is_battle, () => RaidManager.Instance);
+        Battle(SceneName.ScenePVP, () => PVPConfig.is_battle, () => PVPManager.Instance);
         return met;
 
-        void Time(string name, Action open)
+        // Each screen opens in a new lobby, where it has never been laid out or drawn.
+        void InLobby() => bench.Go(SceneName.SceneLobby);
+
+        void Scene(SceneName scene, Func<bool> ready)
+        {
+            if (!$"{scene}".Contains(only))
+                return;
+            bench.Go(scene);
+            bench.Until(ready);
+            var cost = bench.Measure(Frames);
+            met &= BenchCommand.Report($"{scene}", $"median {cost.Median:F1}, p99 {cost.P99:F1}, processor {cost.Processor:F1}",
+                $"{Median}, {P99} ms", IsSmooth(cost));
+        }
+
+        // The scene, then each of its popups opened in a new fight of its own.
+        void Battle<TMenu, TPopup>(SceneName scene, Func<bool> fighting, Func<SceneController<TMenu, TPopup>?> manager)
+            where TMenu : struct, Enum where TPopup : struct, Enum
+        {
+            Scene(scene, fighting);
+            foreach (var popup in Enum.GetValues<TPopup>())
+            {
+                Time($"{scene} {popup}", () =>
+                {
+                    Ready(manager()!.GetPopup(popup));
+                    manager()!.OpenPopup(popup);
+                }, () =>
+                {
+                    bench.Go(scene);
+                    bench.Until(fighting);
+                });
+            }
+        }
+
+        void Time(string name, Action open, Action enter)
         {
             if (!name.Contains(only))
                 return;
-            // Each screen opens in a new lobby, where it has never been laid out or drawn.
-            bench.Go(SceneName.SceneLobby);
-            var (opening, cost) = (bench.LongestAfter(open), bench.Measure(Frames));
-            met &= BenchCommand.Report(name, $"median {cost.Median:F1}, p99 {cost.P99:F1}, opening {opening:F0}",
+            enter();
+            var opening = bench.LongestAfter(open);
+            // The matchmaking goes on to the fight once it has shown the two sides; here it stays on them.
+            if (LobbyManager.Instance?.GetMenu(MENU_LIST.Menu_PVPSelect) is { isActive: true } search)
+                search.StopSequences();
+            var cost = bench.Measure(Frames);
+            met &= BenchCommand.Report(name, $"median {cost.Median:F1}, p99 {cost.P99:F1}, opening {opening:F0}, processor {cost.Processor:F1}",
                 $"{Median}, {P99}, {Opening} ms", IsSmooth(cost) && opening <= Opening);
             if (Stage.Root.FindAll<ScrollView>().Find(view => view.ActiveInHierarchy && view.ContentLength > 10 * view.ViewLength) is not { } list)
                 return;
@@ -79,20 +113,28 @@ static class ScreensBench
 
     static void Show(POPUP_LIST name)
     {
-        switch (LobbyManager.Instance!.GetPopup(name))
-        {
-            case PopupTeamFormation popup: popup.SetKind(PopupTeamFormation.KIND.TEAM_TOWER, null); break;
-            case PopupLevelUpHero popup: popup.SetUnit(Hero); break;
-            case PopupReturnHero popup: popup.SetUnit(Hero); break;
-            case PopupEvolutionHero popup: popup.SetUnit(Hero, Hero); break;
-            case PopupEvolution popup: popup.SetUnit(Hero, Hero, Hero); break;
-            case PopupSummon popup: popup.SetSummonData([.. Enumerable.Repeat(Hero, 11)], Reward.KIND.GEM, 11); break;
-            case PopupEquipmentsInfo popup: popup.SetEquip(Item, is_mine: true); break;
-            case PopupEquipmentsUpgrade popup: popup.SetEquipments(Item.unique_no); break;
-            case PopupEquipmentsUpgradeReact popup: popup.SetItem(Item, success: true); break;
-            case PopupPickEquipments popup: popup.SetEquipments(Item); break;
-            case PopupReward popup: popup.SetReward(new(Reward.KIND.GEM, 100)); break;
-        }
+        Ready(LobbyManager.Instance!.GetPopup(name));
         Open(name);
+    }
+
+    /// <summary>Gives a popup what it shows, as the screen that opens it would.</summary>
+    static void Ready(PopupBase? popup)
+    {
+        switch (popup)
+        {
+            case PopupTeamFormation formation: formation.SetKind(PopupTeamFormation.KIND.TEAM_TOWER, null); break;
+            case PopupLevelUpHero levelUp: levelUp.SetUnit(Hero); break;
+            case PopupReturnHero returning: returning.SetUnit(Hero); break;
+            case PopupEvolutionHero evolution: evolution.SetUnit(Hero, Hero); break;
+            case PopupEvolution evolution: evolution.SetUnit(Hero, Hero, Hero); break;
+            case PopupSummon summon: summon.SetSummonData([.. Enumerable.Repeat(Hero, 11)], Reward.KIND.GEM, 11); break;
+            case PopupEquipmentsInfo info: info.SetEquip(Item, is_mine: true); break;
+            case PopupEquipmentsUpgrade upgrade: upgrade.SetEquipments(Item.unique_no); break;
+            case PopupEquipmentsUpgradeReact react: react.SetItem(Item, success: true); break;
+            case PopupPickEquipments pick: pick.SetEquipments(Item); break;
+            case PopupReward reward: reward.SetReward(new(Reward.KIND.GEM, 100)); break;
+            // A card is drawn for the floor that the climb has reached, and only a high one earns any.
+            case PopupPickSecretCard: GameConfig.floor = TowerRules.SecretCardFloor; break;
+        }
     }
 }

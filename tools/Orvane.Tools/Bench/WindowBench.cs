@@ -6,9 +6,12 @@ using Orvane.Game;
 namespace Orvane.Tools;
 
 /// <summary>What frames cost: milliseconds of work, without the rest between them, and bytes allocated on the main thread.</summary>
-readonly record struct FrameCost(double Median, double P99, double LogicMedian, double BytesPerFrame)
+/// <param name="Processor">The mean milliseconds of processor time a frame, on all threads: the work itself, which waiting for a core that
+/// other programs hold does not add to.</param>
+readonly record struct FrameCost(double Median, double P99, double LogicMedian, double BytesPerFrame, double Processor = 0)
 {
-    public override string ToString() => $"median {Median:F2} ms, p99 {P99:F2} ms, logic {LogicMedian:F2} ms, {BytesPerFrame:N0} B a frame";
+    public override string ToString() =>
+        $"median {Median:F2} ms, p99 {P99:F2} ms, logic {LogicMedian:F2} ms, {BytesPerFrame:N0} B a frame, processor {Processor:F1} ms";
 }
 
 /// <summary>The real game in its real window, on a temporary profile, stepped frame by frame so that any screen can be timed.</summary>
@@ -76,9 +79,11 @@ sealed class WindowBench : IDisposable
     /// <param name="eachFrame">Stands in for the player; it runs before each frame and is not counted.</param>
     public FrameCost Measure(int frames = 600, Action? eachFrame = null)
     {
-        var (whole, logic, bytes) = (new double[frames], new double[frames], 0L);
+        var (whole, logic, bytes, processor) = (new double[frames], new double[frames], 0L, TimeSpan.Zero);
         for (var frame = -frames / 3; frame < frames; frame++, game.Rest())
         {
+            if (frame == 0)
+                processor = Process.GetCurrentProcess().TotalProcessorTime;
             eachFrame?.Invoke();
             var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             game.Update();
@@ -89,9 +94,10 @@ sealed class WindowBench : IDisposable
             (whole[frame], logic[frame]) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, updated.TotalMilliseconds);
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
+        processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
         Array.Sort(whole);
         Array.Sort(logic);
-        return new(whole[frames / 2], whole[frames * 99 / 100], logic[frames / 2], (double)bytes / frames);
+        return new(whole[frames / 2], whole[frames * 99 / 100], logic[frames / 2], (double)bytes / frames, processor.TotalMilliseconds / frames);
     }
 
     public void Dispose()
