@@ -56,6 +56,14 @@ public partial class Node
             if (children[i].FindCover() is { } cover)
                 return cover;
         }
-        return HidesStage && ToWorld.IsIdentity ? this : null;
+        return HidesStage && CoversStage() ? this : null;
+    }
+
+    /// <summary>Whether the box, unturned, reaches past every edge of the stage, as a backdrop drawn large enough to shake in does.</summary>
+    bool CoversStage()
+    {
+        var world = ToWorld;
+        var reach = Size / 2 * new Vector2(Math.Abs(world.M11), Math.Abs(world.M22)) - Vector2.Abs(world.Translation);
+        return world.M12 == 0 && world.M21 == 0 && reach.X >= Stage.Width / 2 && reach.Y >= Stage.Height / 2;
     }
 }
