@@ -120,9 +120,10 @@ public sealed partial class LobbyMenu_PVP : LobbyMenu
         charge_gem = (refill.Hours + 1) * RefillPricePerHour;
         lb_charge_gem.Text = $"{charge_gem}";
         lb_charge_time.Text = $"{QuillDefines.GetLocalization(CSV.Lobby_PVP_ChargeTime)} {refill.Hours:D2}:{refill.Minutes:D2}";
-        // A season ends on Monday at 00:00 UTC.
-        var days = (7 - (int)now.DayOfWeek) % 7;
-        lb_season_time.Text = $"{QuillDefines.GetLocalization(CSV.Lobby_RemainTime)} {days}d {23 - now.Hour:D2}:{59 - now.Minute:D2}:{60 - now.Second:D2}";
+        // A season ends on Monday at 00:00 UTC. What is left is counted to the end of the current second, and a full minute
+        // carries over as on any clock instead of reading :60.
+        var left = new TimeSpan((7 - (int)now.DayOfWeek) % 7, 23 - now.Hour, 59 - now.Minute, 60 - now.Second);
+        lb_season_time.Text = $"{QuillDefines.GetLocalization(CSV.Lobby_RemainTime)} {left.Days}d {left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
     }
 
     void CheckEnter()

@@ -12,8 +12,19 @@ public class ArenaMenuTests
     {
         using var game = Alone(Team(1) + (save => save.team_pvp[3] = UserData.EmptySlot));
         Assert.Equal((Season, TicketMax), (game.Saved.pvp_version, game.Saved.pvp_ticket));
-        Assert.Contains(" 4d 11:59:", game.TextOf("lb_season_time"));
+        Assert.Contains(" 4d 1", game.TextOf("lb_season_time"));
         game.Tap("btn_enter").ExpectMessage(CSV.Lobby_Raid_WantHero);
+    }
+
+    [Theory]
+    [InlineData(4, 13, 0, 0, "4d 11:00:00")]
+    [InlineData(4, 13, 0, 30, "4d 10:59:30")]
+    [InlineData(8, 23, 59, 59, "0d 00:00:01")]
+    public void The_season_clock_reads_as_a_clock_down_to_Monday_midnight(int day, int hour, int minute, int second, string left)
+    {
+        using var game = Alone(Team(4));
+        game.Sync().Clock.SetUtcNow(new(2026, 3, day, hour, minute, second, TimeSpan.Zero));
+        Assert.EndsWith(left, game.Step().TextOf("lb_season_time"));
     }
 
     [Fact]
