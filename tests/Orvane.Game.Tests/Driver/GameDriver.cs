@@ -74,10 +74,13 @@ public sealed partial class GameDriver : IDisposable
 
     public static GameDriver InLobby(Setup setup) => new GameDriver(setup with { Save = Saves.Newcomer + setup.Save }).Reach(SceneName.SceneLobby);
 
-    /// <summary>Quits as a closed window does, lets time pass, and starts again on the same profile, up to the lobby.</summary>
-    public GameDriver Restart(TimeSpan away = default)
+    /// <summary>Quits as a closed window does, or stops dead as a killed process does, lets time pass, and starts again on the same profile, up to the lobby.</summary>
+    public GameDriver Restart(TimeSpan away = default, bool killed = false)
     {
-        Quit();
+        if (killed)
+            Kill();
+        else
+            Quit();
         Clock.Advance(away);
         Boot(save: null);
         return Reach(SceneName.SceneLobby);
@@ -155,6 +158,14 @@ public sealed partial class GameDriver : IDisposable
     {
         if (isRunning)
             GameRun.Quit();
+        isRunning = false;
+    }
+
+    /// <summary>Stops without a quit: nothing more is saved, and requests under way are dropped.</summary>
+    void Kill()
+    {
+        if (isRunning)
+            GameRun.Backend.Dispose();
         isRunning = false;
     }
 

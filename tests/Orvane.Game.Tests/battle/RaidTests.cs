@@ -65,10 +65,12 @@ public class RaidTests
     }
 
     [Theory]
-    [InlineData("before the result")]
-    [InlineData("before the chest")]
-    [InlineData("after the chest")]
-    public void Quitting_after_a_kill_pays_the_reward_once(string moment)
+    [InlineData("before the result", false)]
+    [InlineData("before the chest", false)]
+    [InlineData("after the chest", false)]
+    [InlineData("before the chest", true)]
+    [InlineData("after the chest", true)]
+    public void Quitting_or_being_killed_after_a_kill_pays_the_reward_once(string moment, bool killed)
     {
         using var game = InLair(bossHP: 1);
         var gold = game.Player.gold + First.Reward_Gold;
@@ -78,7 +80,7 @@ public class RaidTests
         if (moment == "after the chest")
             game.Tap("btn_secret_reward");
 
-        game.Restart();
+        game.Restart(killed: killed);
 
         Assert.Equal((gold, 1, 2), (game.Player.gold, game.Player.equip_inventory.Count, game.Player.raid_index));
     }

@@ -38,7 +38,5 @@ public sealed partial class RaidManager() : BattleManager<RaidManager.MENU_LIST,
         if (!screen.IsDecided)
             return;
         Settlement.BookDamage();
-        // An unopened chest would be lost, since the lobby revives a boss that it finds without HP.
-        Settlement.ClaimReward();
     }
 }

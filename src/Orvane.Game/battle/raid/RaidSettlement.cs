@@ -4,7 +4,7 @@ using static Orvane.Game.QuillDefines.LEADER_BOARD;
 
 namespace Orvane.Game;
 
-/// <summary>Writes one attempt into the player's state: first its damage, then after a kill the reward. Each happens at most once.</summary>
+/// <summary>Writes one attempt into the player's state: its damage and, after a kill, the reward, which the chest then shows. Each happens at most once.</summary>
 /// <param name="startingHP">What the boss had left when the attempt began.</param>
 public sealed class RaidSettlement(RaidTable boss, long startingHP)
 {
@@ -15,6 +15,7 @@ public sealed class RaidSettlement(RaidTable boss, long startingHP)
     static readonly EquipmentsTable.KIND[] Drops = [Helmet, Armor, Weapon, Shield, Boots];
 
     bool isBooked, isClaimed;
+    EquipData? won;
 
     public RaidTable Boss => boss;
     public long RemainingHP => Math.Max(0, startingHP - RaidConfig.boss_damage);
@@ -38,14 +39,25 @@ public sealed class RaidSettlement(RaidTable boss, long startingHP)
         if (!LobbyConfig.is_auto_raid)
             Player.ShowInterstitial(AdvertInterval);
         LobbyConfig.is_auto_raid &= !IsKill;
+        // Paid at once: a game stopped dead before the chest is opened would otherwise find the boss without HP, and revive it.
+        won = Pay();
     }
 
-    /// <summary>Pays for a booked kill and brings on the next boss. Gives the item won, or null when nothing is due.</summary>
+    /// <summary>Books the attempt if that is still to do, and gives the item won for the chest to show, once; null when nothing is due.</summary>
     public EquipData? ClaimReward()
     {
-        if (isClaimed || !IsKill || RaidConfig.boss_damage <= 0)
+        BookDamage();
+        if (isClaimed)
             return null;
         isClaimed = true;
+        return won;
+    }
+
+    /// <summary>Pays for a kill and brings on the next boss.</summary>
+    EquipData? Pay()
+    {
+        if (!IsKill || RaidConfig.boss_damage <= 0)
+            return null;
         var chances = CSVData.ChanceList.First(row => row.GetKind() == ChanceTable.KIND.Equipments);
         var item = EquipCenter.MakeItem(GetPickIndex(chances.PickEquipmentsGrade(boss.Reward_Grade_Min, boss.Reward_Grade_Max)));
         EquipCenter.AddInventory(item);
