@@ -6,6 +6,8 @@ public abstract class DataTest : IDisposable
     protected DataTest()
     {
         CSVData.LoadDataAll();
+        // A game of an earlier test may have left listeners, which would hear this test's changes to the player and the tables.
+        EventManager.ResetRun();
         (App.Platform, SettingsStore.Current, Rng.Source) = (Platform.Android, new(), new(7));
         ServerData.ResetRun();
         LobbyConfig.ResetRun();
