@@ -60,7 +60,7 @@ public sealed class GemUI(params Reward.KIND[] shown) : Component
         var number = counters[currency] = new(Text.Value) { align = NumberLongUI.Align.RIGHT };
         var pill = Row(Space.S, number.Grow()).Padded(36, 0, Space.S, 0).Skinned(Skins.Pill).With(Icon(IconOf(currency), 46).Pin(Anchor.Left, -12));
         // What the shops sell runs into the billions, so its amounts get the room of ten digits.
-        var width = Shops.ContainsKey(currency) ? 216 : 160;
+        var width = Shops.ContainsKey(currency) ? 196 : 148;
         if (!Shops.ContainsKey(currency) && currency != Reward.KIND.KEY)
             return pill.Padded(36, 0, Space.M, 0).Sized(width, 44);
         var isShop = currency != Reward.KIND.KEY;
