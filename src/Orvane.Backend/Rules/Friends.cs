@@ -15,7 +15,7 @@ sealed class Friends(Database database)
         var (id, name) = request;
         Require.That(id == null != (name == null), "Give either FriendPlayFabId or FriendTitleDisplayName.");
         if (name != null)
-            Accounts.RequireName(name);
+            name = Accounts.RequireName(name);
         else
             Require.Id(request.FriendPlayFabId);
         return database.WriteAsync(async db =>
