@@ -52,6 +52,41 @@ public sealed class AccountTests(SharedPostgres postgres) : BackendTest(postgres
             (await ann.Call(new GetAccountInfoRequest())).AccountInfo);
     }
 
+    [Fact]
+    public async Task A_name_must_show_itself_and_not_pass_for_a_house_rival_and_is_kept_without_the_blanks_around_it()
+    {
+        WriteTitle("""{ "HouseRivals": [{ "Name": "Straw Knight", "Scores": {}, "Data": {} }, { "Name": "Clay Doll (CPU)", "Scores": {}, "Data": {} }] }""");
+        var backend = await Start(Way.InProcess);
+        var (ann, bob) = (await Login(backend, "ann"), await Login(backend, "bob"));
+        (string Name, ErrorCode Error)[] refused =
+        [
+            ("\u200B\u200B\u200B", ErrorCode.InvalidName),
+            ("\u3164\u3164\u3164", ErrorCode.InvalidName),
+            ("\u0301\u0301\u0301", ErrorCode.InvalidName),
+            ("Ann\u200B", ErrorCode.InvalidName),
+            ("\u202Enna Ann", ErrorCode.InvalidName),
+            ("Ann\u2066Lee", ErrorCode.InvalidName),
+            ("Ann\u2028Lee", ErrorCode.InvalidName),
+            (" Al\u3000", ErrorCode.InvalidName),
+            ("Wren (CPU)", ErrorCode.InvalidName),
+            ("Wren (cpu) ", ErrorCode.InvalidName),
+            ("Wren（ＣＰＵ）", ErrorCode.InvalidName),
+            ("Wren ( CPU )", ErrorCode.InvalidName),
+            ("Clay Doll (CPU)", ErrorCode.InvalidName),
+            ("Straw Knight ", ErrorCode.NameTaken),
+            ("ｓｔｒａｗ ｋｎｉｇｈｔ", ErrorCode.NameTaken),
+        ];
+        foreach (var (name, error) in refused)
+            Assert.Equal((name, error), (name, await ErrorOf(ann.Rename(name))));
+
+        foreach (var name in new[] { "Zoe\u0308", "CPU Fan", "Wren (CPX)", "Clay Doll", "Straw Knight II" })
+            await ann.Rename(name);
+        Assert.Equal("Wren", (await ann.Call(new UpdateUserTitleDisplayNameRequest("\u3000 Wren\u00A0"))).DisplayName);
+        Assert.Equal("Wren", (await ann.Call(new GetAccountInfoRequest())).AccountInfo.TitleInfo.DisplayName);
+        await Refused(ErrorCode.NameTaken, bob.Rename("wren"));
+        await bob.Call(new AddFriendRequest(FriendTitleDisplayName: " wren "));
+    }
+
     [Theory, EveryWay]
     public async Task Stored_texts_come_back_unchanged_and_others_see_only_the_public_ones(Way way)
     {

@@ -40,6 +40,17 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
         }
     }
 
+    [Theory, EveryWay(OnlyPostgres = true)]
+    public async Task Two_servers_on_one_database_hold_every_rule_against_racing_players(Way way)
+    {
+        WriteTitle(RaceTests.OneCoupon);
+        var addresses = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => Serve(DatabaseOf(way), "--urls", "http://127.0.0.1:0").ListeningAsync()));
+        ITransport[] backends = [.. addresses.Select(address => Keep(new HttpTransport(new Uri(address))))];
+        await RaceTests.LoginsAsync(backends).WaitAsync(Ample);
+        await RaceTests.OneForEachAsync(backends).WaitAsync(Ample);
+        await RaceTests.LimitsAsync(backends).WaitAsync(Ample);
+    }
+
     [Theory]
     [InlineData("Host=127.0.0.1;Port=1;Username=me;Password=hunter2", null, "database cannot be used")]
     [InlineData("Host=127.0.0.1;hunter2=oops", null, "connection string is not of the form")]

@@ -18,14 +18,27 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
     /// <summary>The form in which two names that differ only by case are the same.</summary>
     public static string NameKey(string name) => name.ToUpperInvariant();
 
-    public static void RequireName(string name)
+    /// <summary>The name as it is kept, without the blanks around it.</summary>
+    public static string RequireName(string name)
     {
-        if (name.Length is < 3 or > 25 || string.IsNullOrWhiteSpace(name) || name.Any(char.IsControl) || NotInNames.Any(name.Contains))
-            throw new BackendException(ErrorCode.InvalidName, "A name has 3 to 25 visible characters, without ; or = or --.");
+        var kept = name.Trim();
+        if (kept.Length is < 3 or > 25 || !VisibleText.IsOneVisibleLine(kept) || NotInNames.Any(kept.Contains))
+            throw InvalidName();
+        return kept;
     }
+
+    static BackendException InvalidName() =>
+        new(ErrorCode.InvalidName, "A name is 3 to 25 characters on one line, with something to see and without ; or = or --.");
 
     public static Task<bool> ExistsAsync(DbConnection db, string player) =>
         db.ExecuteScalarAsync<bool>("SELECT EXISTS (SELECT 1 FROM players WHERE id = @player)", new { player });
+
+    /// <summary>
+    /// Holds the player's row until the change commits, so that the changes of one player follow each other even across servers,
+    /// and a count of their rows taken after this sees every change that came before.
+    /// </summary>
+    public static Task LockAsync(DbConnection db, string player) =>
+        db.ExecuteAsync("UPDATE players SET created = created WHERE id = @player", new { player });
 
     public static Task<string?> FindByNameAsync(DbConnection db, string name) =>
         db.ExecuteScalarAsync<string>("SELECT id FROM players WHERE name_key = @key", new { key = NameKey(name) });
@@ -75,9 +88,11 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
 
     public async Task<UpdateUserTitleDisplayNameResult> RenameAsync(string player, UpdateUserTitleDisplayNameRequest request)
     {
-        var name = request.DisplayName;
-        RequireName(name);
-        var isRivals = title.Current.Rivals.HasName(name);
+        var name = RequireName(request.DisplayName);
+        var rivals = title.Current.Rivals;
+        if (rivals.EndsAsOneDoes(name))
+            throw new BackendException(ErrorCode.InvalidName, "A player's name cannot end as those of the house rivals do.");
+        var isRivals = rivals.HasName(name);
         await database.WriteAsync(async db =>
         {
             if (isRivals || (await FindByNameAsync(db, name) ?? player) != player)

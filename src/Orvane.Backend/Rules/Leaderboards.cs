@@ -18,8 +18,8 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
         var scores = request.Statistics.Select(score => (Board: BoardOf(score?.StatisticName), score!.Value)).ToList();
         return database.WriteAsync(async db =>
         {
-            // Locks the player's row, so that two reports of theirs cannot both replace the same old score.
-            await db.ExecuteAsync("UPDATE players SET created = created WHERE id = @player", new { player });
+            // Two reports of the player's cannot then both replace the same old score.
+            await Accounts.LockAsync(db, player);
             foreach (var (board, value) in scores.OrderBy(score => score.Board.Statistic, StringComparer.Ordinal))
                 await RecordAsync(db, board, player, value);
         });
