@@ -55,10 +55,10 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
                 throw new BackendException(ErrorCode.TooManyRequests, "Too many accounts have been made from this address. Try again later.");
             await database.WriteAsync(async db => account = await FindAsync(db, login) ?? await CreateAsync(db, login, keyHash));
         }
-        if (account == null)
-            throw NotFound();
-        if (!Secrets.AreEqual(account.KeyHash, keyHash))
-            throw new BackendException(ErrorCode.WrongLoginKey, "This account belongs to another login key.");
+
+        // An unknown id is refused as a wrong key is, so that nobody learns by trying which ids are taken.
+        if (account == null || !Secrets.AreEqual(account.KeyHash, keyHash))
+            throw new BackendException(ErrorCode.WrongLoginKey, "No account opens with this id and login key.");
         return new LoginResult(account.Id, await tickets.IssueAsync(account.Id));
     }
 
