@@ -8,16 +8,21 @@ public static class BackendServer
     const string Bearer = "Bearer ";
 
     /// <param name="urls">Where to listen, separated by semicolons; port 0 takes a free one.</param>
-    public static async Task<WebApplication> StartAsync(BackendService backend, string urls)
+    /// <param name="limits">By default <see cref="ServerLimits.Default"/>.</param>
+    public static async Task<WebApplication> StartAsync(BackendService backend, string urls, ServerLimits? limits = null)
     {
+        limits ??= ServerLimits.Default;
         // The empty builder reads no settings file or variable, so the arguments alone decide what is exposed.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(urls);
         builder.Services.AddRoutingCore();
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
+        limits.AddTo(builder.Services, context => WriteAsync(context, Refusal(ErrorCode.TooManyRequests, "Too many requests from this address.")));
 
         var app = builder.Build();
-        app.MapPost("/v1/{operation}", async context => await WriteAsync(context, await AnswerAsync(backend, context.Request)));
+        limits.UseIn(app);
+        var creations = limits.Creations();
+        app.MapPost("/v1/{operation}", async context => await WriteAsync(context, await AnswerAsync(backend, context.Request, creations(context))));
         app.MapGet("/health", async context => await WriteAsync(context, await backend.IsHealthyAsync()
             ? WireReply.Of(new EmptyResult())
             : Refusal(ErrorCode.ServiceUnavailable, "The backend cannot use its database.")));
@@ -26,7 +31,7 @@ public static class BackendServer
         return app;
     }
 
-    static async Task<WireReply> AnswerAsync(BackendService backend, HttpRequest request)
+    static async Task<WireReply> AnswerAsync(BackendService backend, HttpRequest request, Func<bool> mayCreateAccount)
     {
         if (!request.HasJsonContentType())
             return Refusal(ErrorCode.UnsupportedContentType, "The body must be application/json.");
@@ -35,7 +40,7 @@ public static class BackendServer
             var authorization = request.Headers.Authorization.ToString();
             var ticket = authorization.StartsWith(Bearer, StringComparison.OrdinalIgnoreCase) ? authorization[Bearer.Length..] : null;
             return await ReadBodyAsync(request) is { } body
-                ? await backend.SendAsync((string)request.RouteValues["operation"]!, body, ticket)
+                ? await backend.SendAsync((string)request.RouteValues["operation"]!, body, ticket, mayCreateAccount)
                 : WireReply.Of(BackendError.TooLarge);
         }
         catch (BadHttpRequestException)

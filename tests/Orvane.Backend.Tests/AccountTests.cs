@@ -1,3 +1,6 @@
+using System.Net;
+using System.Text;
+
 namespace Orvane.Backend.Tests;
 
 public sealed class AccountTests(SharedPostgres postgres) : BackendTest(postgres)
@@ -11,9 +14,12 @@ public sealed class AccountTests(SharedPostgres postgres) : BackendTest(postgres
         var accounts = new HashSet<string>();
         foreach (var login in logins.Select(login => login with { LoginKey = Key }))
         {
-            await Refused(ErrorCode.AccountNotFound, backend.CallAsync(login));
+            // An id that nobody has is refused in the very words of a wrong key, so that trying tells nobody which ids are taken.
+            var unknown = await backend.SendAsync(Wire.OperationOf(login.GetType()), Wire.Write(login), null);
             var created = await backend.CallAsync(login with { CreateAccount = true });
-            await Refused(ErrorCode.WrongLoginKey, backend.CallAsync(login with { CreateAccount = true, LoginKey = "another" }));
+            var wrongKey = await backend.SendAsync(Wire.OperationOf(login.GetType()), Wire.Write(login with { CreateAccount = true, LoginKey = "another" }), null);
+            Assert.Equal((HttpStatusCode.Forbidden, Encoding.UTF8.GetString(wrongKey.Body)), (unknown.Status, Encoding.UTF8.GetString(unknown.Body)));
+            await Refused(ErrorCode.WrongLoginKey, Task.Run(() => wrongKey.Unwrap<LoginResult>()));
             Assert.Equal(created.PlayFabId, (await backend.CallAsync(login)).PlayFabId);
             Assert.True(accounts.Add(created.PlayFabId));
             Assert.DoesNotContain(Key, login.ToString());

@@ -56,6 +56,7 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
     [InlineData("Host=127.0.0.1;hunter2=oops", null, "connection string is not of the form")]
     [InlineData("postgres://me:hunter2@127.0.0.1/orvane", null, "connection string is not of the form")]
     [InlineData("backend.db", "Host=127.0.0.1;Password=hunter2", "Usage")]
+    [InlineData("backend.db", "--trusted-proxy=Host=127.0.0.1;Password=hunter2", "Usage")]
     public async Task A_server_that_cannot_start_says_why_without_printing_the_connection_string(string database, string? stray, string why)
     {
         var server = Serve(database, stray == null ? [] : [stray]).Process;
@@ -64,6 +65,16 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
         Assert.Equal(1, server.ExitCode);
         Assert.Contains(why, printed);
         Assert.DoesNotContain("hunter2", printed);
+    }
+
+    [Fact]
+    public async Task The_limits_on_the_command_line_hold()
+    {
+        var server = Serve(DatabaseOf(Way.HttpSqlite), "--urls", "http://127.0.0.1:0", "--accounts-per-hour", "1", "--requests-per-minute", "0");
+        var backend = Keep(new HttpTransport(new Uri(await server.ListeningAsync())));
+        await Login(backend, "ann");
+        await Refused(ErrorCode.TooManyRequests, Login(backend, "bob"));
+        await Login(backend, "ann");
     }
 
     ServerProcess Serve(string database, params string[] arguments) => Keep(new ServerProcess(Process.Start(

@@ -9,6 +9,7 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
 {
     public const int IdLength = 16;
     const int MaxUrlLength = 2000;
+    const int MaxLogins = 10;
 
     // Our queries bind every value, but a name is also what an operator pastes into one of their own.
     static readonly string[] NotInNames = [";", "=", "--"];
@@ -43,7 +44,7 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
     public static Task<string?> FindByNameAsync(DbConnection db, string name) =>
         db.ExecuteScalarAsync<string>("SELECT id FROM players WHERE name_key = @key", new { key = NameKey(name) });
 
-    public async Task<LoginResult> LoginAsync(LoginRequest request)
+    public async Task<LoginResult> LoginAsync(LoginRequest request, Func<bool>? mayCreate = null)
     {
         var login = request switch
         {
@@ -58,11 +59,15 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
 
         var account = await database.ReadAsync(db => FindAsync(db, login));
         if (account == null && request.CreateAccount)
+        {
+            if (mayCreate?.Invoke() == false)
+                throw new BackendException(ErrorCode.TooManyRequests, "Too many accounts have been made from this address. Try again later.");
             await database.WriteAsync(async db => account = await FindAsync(db, login) ?? await CreateAsync(db, login, keyHash));
-        if (account == null)
-            throw NotFound();
-        if (!Secrets.AreEqual(account.KeyHash, keyHash))
-            throw new BackendException(ErrorCode.WrongLoginKey, "This account belongs to another login key.");
+        }
+
+        // An unknown id is refused as a wrong key is, so that nobody learns by trying which ids are taken.
+        if (account == null || !Secrets.AreEqual(account.KeyHash, keyHash))
+            throw new BackendException(ErrorCode.WrongLoginKey, "No account opens with this id and login key.");
         return new LoginResult(account.Id, await tickets.IssueAsync(account.Id));
     }
 
@@ -72,10 +77,18 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
         var login = Login.Custom(request.CustomId);
         return database.WriteAsync(async db =>
         {
-            if (await FindAsync(db, login) is not { } owner)
-                await AddLoginAsync(db, login, player);
-            else if (owner.Id != player)
-                throw new BackendException(ErrorCode.IdAlreadyLinked, "This id signs in to another account.");
+            if (await FindAsync(db, login) is { } owner)
+            {
+                if (owner.Id != player)
+                    throw new BackendException(ErrorCode.IdAlreadyLinked, "This id signs in to another account.");
+                return;
+            }
+
+            // Locks the player's row, so that racing links are counted one after the other.
+            await LockAsync(db, player);
+            if (await db.ExecuteScalarAsync<int>("SELECT COUNT(*) FROM logins WHERE player_id = @player", new { player }) >= MaxLogins)
+                throw new BackendException(ErrorCode.LimitReached, $"An account signs in with at most {MaxLogins} ids.");
+            await AddLoginAsync(db, login, player);
         });
     }
 

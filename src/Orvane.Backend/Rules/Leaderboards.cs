@@ -16,6 +16,9 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
     {
         Require.Between(request.Statistics.Count, 1, 25, "The number of Statistics");
         var scores = request.Statistics.Select(score => (Board: BoardOf(score?.StatisticName), score!.Value)).ToList();
+        var statistics = title.Current.Statistics;
+        foreach (var (board, _) in scores)
+            Require.That(statistics.Contains(board.Statistic), "StatisticName must be one of the title's statistics.");
         return database.WriteAsync(async db =>
         {
             // Two reports of the player's cannot then both replace the same old score.

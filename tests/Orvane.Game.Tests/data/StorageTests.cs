@@ -17,7 +17,7 @@ public sealed class StorageTests : IDisposable
         (Player.gem, Player.play_time, Player.server_time, Player.locale, Player.account) = (5, -5, -5, "", "");
         Player.Save(UserData.LocalOnly);
         var saved = game.Saved;
-        Assert.Equal((version + 1, "English", "Android", UniqueID.GetDeviceID()),
+        Assert.Equal((version + 1, "English", "Android", UniqueID.GetAccount()),
             (saved.save_version, saved.locale, saved.device, saved.account));
         Assert.Matches(@"^03/04/2026 12:\d\d:\d\d$", saved.last_save);
 

@@ -56,7 +56,7 @@ static class BackendBench
         using var backend = new BackendService(database, Repository.PathOf("assets", "Backend", "title.json"), TimeProvider.System);
         await FillAsync(database);
         await database.ReadAsync(db => db.ExecuteAsync(settle, commandTimeout: 0));
-        await using var server = await BackendServer.StartAsync(backend, "http://127.0.0.1:0");
+        await using var server = await BackendServer.StartAsync(backend, "http://127.0.0.1:0", ServerLimits.None);
         using var http = new HttpTransport(new Uri(server.Urls.Single()));
 
         Task<LoginResult> Login(string id) => http.CallAsync(new LoginWithCustomIDRequest(id, CreateAccount: true, "key"));

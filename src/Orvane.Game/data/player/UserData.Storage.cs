@@ -18,7 +18,7 @@ public sealed partial class UserData
         save_version = Saturate.Add(save_version, 1);
         locale = App.SystemLanguage;
         device = App.Platform.ToString();
-        account = UniqueID.GetDeviceID();
+        account = UniqueID.GetAccount();
         ver = (int)Quill_Common.Instance.client_version;
         last_save = Timestamp;
         var save = new SaveData();
