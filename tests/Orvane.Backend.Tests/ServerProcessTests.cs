@@ -7,6 +7,9 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
 {
     static readonly TimeSpan Ample = TimeSpan.FromMinutes(1);
 
+    /// <summary>The races come from one address far faster than any player, so the limits per address are lifted for them.</summary>
+    static readonly string[] NoLimits = ["--requests-per-minute", "0", "--logins-per-minute", "0", "--accounts-per-hour", "0"];
+
     [Theory, EveryWay(OnlyHttp = true)]
     public async Task Acknowledged_writes_survive_a_kill_and_players_carry_on_when_the_server_is_back(Way way)
     {
@@ -44,7 +47,7 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
     public async Task Two_servers_on_one_database_hold_every_rule_against_racing_players(Way way)
     {
         WriteTitle(RaceTests.OneCoupon);
-        var addresses = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => Serve(DatabaseOf(way), "--urls", "http://127.0.0.1:0").ListeningAsync()));
+        var addresses = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => Serve(DatabaseOf(way), ["--urls", "http://127.0.0.1:0", .. NoLimits]).ListeningAsync()));
         ITransport[] backends = [.. addresses.Select(address => Keep(new HttpTransport(new Uri(address))))];
         await RaceTests.LoginsAsync(backends).WaitAsync(Ample);
         await RaceTests.OneForEachAsync(backends).WaitAsync(Ample);
