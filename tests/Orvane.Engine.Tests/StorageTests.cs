@@ -13,6 +13,7 @@ public sealed class StorageTests : IDisposable
     [InlineData("{\"gold\": 2")]
     [InlineData("[1]")]
     [InlineData("{\"gold\": {}}")]
+    [InlineData("{\"gold\": null}")]
     public void A_damaged_file_is_set_aside_and_the_backup_is_used(string damage)
     {
         var store = new SettingsStore(folder);
@@ -40,6 +41,61 @@ public sealed class StorageTests : IDisposable
         obstacle.Delete();
         Write(store, 3);
         Assert.Equal(3, new SettingsStore(folder).GetInt("gold"));
+    }
+
+    [Fact]
+    public void A_write_to_a_full_disk_leaves_no_temporary_file_and_is_tried_again_a_little_later()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        var store = new SettingsStore(folder);
+        Write(store, 1);
+        File.CreateSymbolicLink(SettingsFile + ".tmp", "/dev/full");
+        Write(store, 2);
+        Assert.False(File.Exists(SettingsFile + ".tmp"));
+        Assert.Equal([StorageTrouble.WriteFailed], store.Troubles);
+
+        store.Save();
+        Assert.Equal(1, new SettingsStore(folder).GetInt("gold"));
+        Time.Advance((float)WriteRetry.Pause.TotalSeconds);
+        store.Save();
+        Assert.Equal(2, new SettingsStore(folder).GetInt("gold"));
+        Assert.False(store.IsFailing);
+    }
+
+    [Fact]
+    public void A_missing_file_is_told_and_a_damaged_backup_is_set_aside_rather_than_overwritten()
+    {
+        var store = new SettingsStore(folder);
+        Write(store, 1);
+        Write(store, 2);
+        File.Delete(SettingsFile);
+        var restored = new SettingsStore(folder);
+        Assert.Equal(1, restored.GetInt("gold"));
+        Assert.Equal([StorageTrouble.Missing], restored.Troubles);
+
+        File.WriteAllText(SettingsFile, "{");
+        File.WriteAllText(SettingsFile + ".bak", "[");
+        var lost = new SettingsStore(folder);
+        Write(lost, 5);
+        Write(lost, 6);
+        Assert.Equal([StorageTrouble.Lost], lost.Troubles);
+        Assert.Equal(("{", "["), (File.ReadAllText(SettingsFile + ".damaged-1"), File.ReadAllText(SettingsFile + ".bak.damaged-1")));
+    }
+
+    [Fact]
+    public void After_a_wipe_the_backup_no_longer_holds_what_was_wiped()
+    {
+        var store = new SettingsStore(folder);
+        store.SetString("save", "old");
+        store.Save();
+        store.SetInt("gold", 1);
+        store.Save();
+        store.DeleteAll();
+        Assert.Null(store.GetPreviousString("save"));
+        store.Save();
+        Write(store, 2);
+        Assert.Null(new SettingsStore(folder).GetPreviousString("save"));
     }
 
     [Fact]
