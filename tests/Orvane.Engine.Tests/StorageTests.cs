@@ -63,24 +63,35 @@ public sealed class StorageTests : IDisposable
         Assert.False(store.IsFailing);
     }
 
-    [Fact]
-    public void A_missing_file_is_told_and_a_damaged_backup_is_set_aside_rather_than_overwritten()
+    /// <summary>Null stands for a file that is not there, and "good" for the one that the store wrote.</summary>
+    [Theory]
+    [InlineData(null, "good", StorageTrouble.Missing, 1)]
+    [InlineData("{", "[", StorageTrouble.Lost, 0)]
+    [InlineData("good", "[", null, 2)]
+    public void A_missing_file_is_told_and_a_damaged_one_is_set_aside_rather_than_overwritten(
+        string? file, string backup, StorageTrouble? told, int gold)
     {
         var store = new SettingsStore(folder);
         Write(store, 1);
         Write(store, 2);
-        File.Delete(SettingsFile);
-        var restored = new SettingsStore(folder);
-        Assert.Equal(1, restored.GetInt("gold"));
-        Assert.Equal([StorageTrouble.Missing], restored.Troubles);
+        Damage(SettingsFile, file);
+        Damage(SettingsFile + ".bak", backup);
 
-        File.WriteAllText(SettingsFile, "{");
-        File.WriteAllText(SettingsFile + ".bak", "[");
-        var lost = new SettingsStore(folder);
-        Write(lost, 5);
-        Write(lost, 6);
-        Assert.Equal([StorageTrouble.Lost], lost.Troubles);
-        Assert.Equal(("{", "["), (File.ReadAllText(SettingsFile + ".damaged-1"), File.ReadAllText(SettingsFile + ".bak.damaged-1")));
+        var reopened = new SettingsStore(folder);
+        Assert.Equal(gold, reopened.GetInt("gold"));
+        Assert.Equal(told is { } trouble ? [trouble] : [], reopened.Troubles);
+        Write(reopened, 5);
+        Write(reopened, 6);
+        foreach (var (name, damage) in new[] { (SettingsFile, file), (SettingsFile + ".bak", backup) })
+            Assert.Equal(damage is null or "good" ? null : damage, File.Exists(name + ".damaged-1") ? File.ReadAllText(name + ".damaged-1") : null);
+
+        static void Damage(string name, string? damage)
+        {
+            if (damage == null)
+                File.Delete(name);
+            else if (damage != "good")
+                File.WriteAllText(name, damage);
+        }
     }
 
     [Fact]

@@ -40,19 +40,19 @@ public sealed class SettingsStore
     public SettingsStore(string folder)
     {
         path = Path.Combine(folder, "settings.json");
-        if (Read(path) is { } stored)
+        var (stored, backup) = (Read(path), Read(BackupPath));
+        var (damaged, backedUp) = (stored == null && File.Exists(path), File.Exists(BackupPath));
+        // Nothing damaged is ever overwritten: every write rotates the backup, and would push a damaged one out unseen.
+        if (backedUp && backup == null)
+            File.Move(BackupPath, SafeFile.AsideName(BackupPath));
+        if (stored != null)
         {
             values = stored;
             return;
         }
-        var backup = Read(BackupPath);
         values = backup ?? [];
-        var (damaged, backedUp) = (File.Exists(path), File.Exists(BackupPath));
-        // Nothing damaged is ever overwritten: the next writes would rotate a damaged backup out before anybody could look at it.
         if (damaged)
             File.Move(path, SafeFile.AsideName(path));
-        if (backedUp && backup == null)
-            File.Move(BackupPath, SafeFile.AsideName(BackupPath));
         if (damaged || backedUp)
             Troubles.Enqueue(backup == null ? StorageTrouble.Lost : damaged ? StorageTrouble.Restored : StorageTrouble.Missing);
         changed = backup != null;
