@@ -79,8 +79,8 @@ public sealed partial class UserData
         var text = store.GetString(SaveKey);
         if (SaveData.TryParse(text, out var save))
             return save;
-        // Whatever the entry holds, a null or a number too, it is a damaged save. No entry at all, or an empty one, is no save yet,
-        // unless the backup has one: the store never removes a key but in a wipe, after which it keeps no backup.
+        // Whatever the entry holds, a number too, it is a damaged save. No entry at all, or an empty one, is no save yet, unless the
+        // backup has one: the store never removes a key but in a wipe, after which it keeps no backup.
         var isDamaged = store.HasKey(SaveKey) && !(store.HoldsText(SaveKey) && text == "");
         var previous = store.GetPreviousString(SaveKey);
         var restored = SaveData.TryParse(previous, out save);
