@@ -33,7 +33,10 @@ public sealed class PopupDailyBonus : PopupBase
         var wait = LobbyConfig.UntilDailyBonus;
         btn_get.SetActive(LobbyConfig.HasDailyBonusLeft && wait <= 0);
         btn_wait.SetActive(LobbyConfig.HasDailyBonusLeft && wait > 0);
-        lb_remain_time.Show(wait);
+        // A play clock behind the last claim, as after playing on with an older save, would read more than a day; the label
+        // keeps what it last said until the clock has caught up.
+        if (Player.total_time >= Player.daily_get_time)
+            lb_remain_time.Show(wait);
     }
 
     protected override Node Layout() => Window("Home_Daily", width: 1180, out btn_close,
