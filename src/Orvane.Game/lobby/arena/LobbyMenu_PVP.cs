@@ -178,7 +178,7 @@ public sealed partial class LobbyMenu_PVP : LobbyMenu
     void OpenPickEquipments()
     {
         Player.pvp_rune -= rune_price;
-        var grade = CSVData.ChanceList.First(row => row.GetKind() == ChanceTable.KIND.Equipments).PickEquipmentsGrade(1, 5);
+        var grade = CSVData.FindChance(ChanceTable.KIND.Equipments).PickEquipmentsGrade(1, 5);
         var item = EquipCenter.MakeItem(EquipmentsTable.GetPickIndex(RunePrizes, grade));
         EquipCenter.AddInventory(item);
         Player.Save("PickEquipments");
