@@ -63,7 +63,7 @@ public class ArenaMenuTests
     public void A_season_claimed_early_on_a_clock_that_ran_ahead_leaves_the_running_one_playable_and_is_not_paid_again()
     {
         using var game = Alone(Team(4) + Veteran + (save => (save.pvp_version, save.pvp_rune) = (Season + 1, 30))).Against(SaveOf(Team(1)));
-        Assert.False(game.Shows("go_season_end") || game.Shows("btn_runereward"));
+        Assert.False(game.Inspect("Arena_ClockPutBack").Shows("go_season_end") || game.Shows("btn_runereward"));
         game.EnterFight().AwaitResult().Back().BackInMenu();
         Assert.NotNull(game.Score(LEADER_BOARD.N_PVP));
 
