@@ -73,14 +73,17 @@ public sealed class TableLoadingTests : DataTest
         CSVData.HeroList = [new() { Index = 1, Class = "Rogue" }, new() { Index = 2, Class = "Warrior" }];
         CSVData.HeroStatList = [new() { Index = 7, Star = 2, Class = "Rouge" }, new() { Index = 8, Star = 2, Class = "Rogue", HP = 100 }];
         CSVData.ShopETCList = [new() { Index = 4, ID = "TICKET_MAKS" }, new() { Index = 5, ID = "RUNE_PICK", Price = 500 }];
-        CSVData.EquipmentsList = [new() { Index = 1, Kind = "Rnig", Grade = "A", Chance = 1 }, new() { Index = 2, Kind = "Ring", Grade = "A", Chance = 1 }];
+        CSVData.EquipmentsList = [new() { Index = 1, Kind = "Rnig", Grade = "A" }, new() { Index = 2, Kind = "Ring", Grade = "A", Chance = 1 }];
+        static int Draw(EquipmentsTable.KIND kind) => EquipmentsTable.GetPickIndex(kind, EquipmentsTable.GRADE_KIND.A);
 
         Assert.Equal(100, UnitCenter.GetUnitStats(new(level: 1, star: 2, index: 1)).hp);
         Assert.Equal(500, CSVData.FindShopETC(ShopETCTable.ID_KIND.RUNE_PICK)?.Price);
-        Assert.Equal(2, EquipmentsTable.GetPickIndex(EquipmentsTable.KIND.Ring, EquipmentsTable.GRADE_KIND.A));
-        Assert.Contains("row 7, column Class", Assert.Throws<TableException>(() => UnitCenter.GetUnitStats(new(level: 1, star: 2, index: 2))).Message);
-        Assert.Contains("row 4, column ID", Assert.Throws<TableException>(() => CSVData.FindShopETC(ShopETCTable.ID_KIND.TICKET_MAX)).Message);
-        Assert.Contains("row 1, column Kind", Assert.Throws<TableException>(() => EquipmentsTable.GetPickIndex(EquipmentsTable.KIND.Boots, EquipmentsTable.GRADE_KIND.A)).Message);
+        Assert.Equal(2, Draw(EquipmentsTable.KIND.Ring));
+        Assert.Contains("row 7, column Class", FaultOf(() => UnitCenter.GetUnitStats(new(level: 1, star: 2, index: 2))));
+        Assert.Contains("row 4, column ID", FaultOf(() => CSVData.FindShopETC(ShopETCTable.ID_KIND.TICKET_MAX)));
+        Assert.Contains("row 1, column Kind", FaultOf(() => Draw(EquipmentsTable.KIND.Boots)));
+
+        static string FaultOf(Func<object?> lookup) => Assert.Throws<TableException>(lookup).Message;
     }
 
     void Write(CSVData.KEY key, string text)
