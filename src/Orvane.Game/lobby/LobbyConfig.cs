@@ -49,8 +49,8 @@ public static class LobbyConfig
     /// <summary>Whether a daily bonus is due. A day is 24 hours of the player's own clock, not a calendar day.</summary>
     public static bool IsActiveDailyBonus() => HasDailyBonusLeft && UntilDailyBonus <= 0;
 
-    /// <summary>True when no mission is left unclaimed, also when there are none.</summary>
-    public static bool IsActiveMission() => UserData.Instance.mission_list.TrueForAll(mission => mission.is_reward);
+    /// <summary>True while a finished mission's reward waits to be claimed.</summary>
+    public static bool IsActiveMission() => UserData.Instance.mission_list.Exists(mission => mission.IsClaimable);
 
     internal static void ResetRun()
     {

@@ -52,7 +52,7 @@ public sealed partial class LobbyManager
         GetPurchaseEffect(product.GetID());
         if (product.GetStore() == ShopCashTable.Store_KIND.Shop)
             Grant(Reward.KIND.GEM, product.ItemCount, "Purchase Reward");
-        else if (CSVData.PackageList.Find(row => row.GetShopID() == product.GetID()) is { } package)
+        else if (CSVData.FindPackageSoldBy(product.GetID()) is { } package)
             GetVIPReward(package);
         UserData.Instance.UploadPurchase();
     }

@@ -67,6 +67,25 @@ public sealed class TableLoadingTests : DataTest
                 Assert.Throws<TableException>(() => new EquipmentsTable { Index = 3, Kind = cell }.GetKind()).Message));
     }
 
+    [Fact]
+    public void A_bad_enum_cell_fails_only_the_lookups_that_its_row_may_answer()
+    {
+        CSVData.HeroList = [new() { Index = 1, Class = "Rogue" }, new() { Index = 2, Class = "Warrior" }];
+        CSVData.HeroStatList = [new() { Index = 7, Star = 2, Class = "Rouge" }, new() { Index = 8, Star = 2, Class = "Rogue", HP = 100 }];
+        CSVData.ShopETCList = [new() { Index = 4, ID = "TICKET_MAKS" }, new() { Index = 5, ID = "RUNE_PICK", Price = 500 }];
+        CSVData.EquipmentsList = [new() { Index = 1, Kind = "Rnig", Grade = "A" }, new() { Index = 2, Kind = "Ring", Grade = "A", Chance = 1 }];
+        static int Draw(EquipmentsTable.KIND kind) => EquipmentsTable.GetPickIndex(kind, EquipmentsTable.GRADE_KIND.A);
+
+        Assert.Equal(100, UnitCenter.GetUnitStats(new(level: 1, star: 2, index: 1)).hp);
+        Assert.Equal(500, CSVData.FindShopETC(ShopETCTable.ID_KIND.RUNE_PICK)?.Price);
+        Assert.Equal(2, Draw(EquipmentsTable.KIND.Ring));
+        Assert.Contains("row 7, column Class", FaultOf(() => UnitCenter.GetUnitStats(new(level: 1, star: 2, index: 2))));
+        Assert.Contains("row 4, column ID", FaultOf(() => CSVData.FindShopETC(ShopETCTable.ID_KIND.TICKET_MAX)));
+        Assert.Contains("row 1, column Kind", FaultOf(() => Draw(EquipmentsTable.KIND.Boots)));
+
+        static string FaultOf(Func<object?> lookup) => Assert.Throws<TableException>(lookup).Message;
+    }
+
     void Write(CSVData.KEY key, string text)
     {
         folder.CreateSubdirectory("CSV/Table");

@@ -1,4 +1,5 @@
 using static Orvane.Game.LobbyManager.MENU_LIST;
+using static Orvane.Game.LobbyManager.POPUP_LIST;
 
 namespace Orvane.Game.Tests;
 
@@ -86,6 +87,27 @@ public class HomeTests
         EventManager.Broadcast(NewAlert.EVENT.UPDATE);
         Assert.False(game.Shows("btn_collection/go_new"));
         Assert.True(game.Shows("btn_dailybonus/go_new"));
+    }
+
+    [Fact]
+    public void The_missions_dot_lights_while_a_finished_reward_waits_and_the_gift_s_when_the_clock_brings_it()
+    {
+        using var game = GameDriver.InLobby();
+        var summon = CSVData.MissionList.First(row => row.GetKind() == MissionTable.KIND.Summon);
+        (game.Player.mission_list, game.Player.mssion_remain_time) = ([new(summon.Index, 0, 2), new(summon.Index, 0, 9)], 100);
+        EventManager.Broadcast(NewAlert.EVENT.UPDATE);
+        Assert.False(game.Shows("btn_mission/go_new"));
+
+        MissionData.ReportMission(MissionTable.KIND.Summon, 2, is_add: true);
+        Assert.True(game.Step().Shows("btn_mission/go_new"));
+        game.Open(Popup_Mission).Tap("mission_items[0]/btn_success").CollectReward(summon.GetRewardKind(), summon.Reward_Count).Back();
+        Assert.False(game.Shows("btn_mission/go_new"));
+        game.Player.mission_list[1].is_reward = true;
+        EventManager.Broadcast(NewAlert.EVENT.UPDATE);
+        Assert.False(game.Shows("btn_mission/go_new"));
+
+        game.Player.total_time += 86_400;
+        Assert.True(game.Step().Shows("btn_dailybonus/go_new"));
     }
 
     [Fact]

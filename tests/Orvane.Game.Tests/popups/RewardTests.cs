@@ -27,6 +27,16 @@ public class RewardTests
     }
 
     [Fact]
+    public void The_gift_s_countdown_holds_while_the_play_clock_is_behind_the_last_claim()
+    {
+        using var game = GameDriver.InLobby(save => (save.daily_get_day, save.total_time, save.daily_get_time) = (3, 5000, 5000));
+        var shown = game.Open(Popup_DailyBonus).TextOf("lb_remain_time");
+        Assert.StartsWith("23:59:", shown);
+        game.Player.total_time -= 100_000;
+        Assert.Equal((shown, true), (game.Step(2).TextOf("lb_remain_time"), game.Shows("btn_wait")));
+    }
+
+    [Fact]
     public void The_calendar_ends_with_its_last_day()
     {
         using var game = GameDriver.InLobby(save => (save.daily_get_day, save.total_time) = (CSVData.DailyBonusList[^1].Index, 86400));
@@ -67,6 +77,23 @@ public class RewardTests
     }
 
     [Fact]
+    public void A_finished_mission_stays_claimable_after_a_shorter_climb_and_a_claimed_one_always_shows_as_claimed()
+    {
+        using var game = GameDriver.InLobby();
+        var floor = CSVData.MissionList.First(row => row.GetKind() == MissionTable.KIND.Floor);
+        // The claimed one comes from a save written while a smaller report could still lower a count.
+        game.Player.mission_list = [new(floor.Index, 25, 25), new(floor.Index, 12, 25) { is_reward = true }, new(floor.Index, 20, 25)];
+        game.Player.mssion_remain_time = 100;
+        MissionData.ReportMission(MissionTable.KIND.Floor, 12, is_add: false);
+        Assert.Equal([25, 12, 12], game.Saved.mission_list.Select(mission => mission.count));
+
+        game.Open(Popup_Mission);
+        Assert.All(["mission_items[0]/btn_success", "mission_items[1]/btn_complete", "mission_items[2]/btn_progress"], row => Assert.True(game.Shows(row)));
+        game.Tap("mission_items[0]/btn_success").CollectReward(floor.GetRewardKind(), floor.Reward_Count);
+        Assert.True(game.Shows("mission_items[0]/btn_complete"));
+    }
+
+    [Fact]
     public void A_title_coupon_pays_once_however_it_is_typed_even_on_a_Turkish_machine()
     {
         using var game = GameDriver.InLobby(new Setup { Before = game => game.Backend.SetTitleData("Coupon", """{"GIFT":70}""") });
@@ -74,6 +101,17 @@ public class RewardTests
         game.Tap("btn_gemshop").Tap("btn_coupon").Settle().Type("gift").Press(Key.Enter).CollectReward(GEM, 70);
         Redeem(game.Restart(), "GIFT").ExpectMessage(CSV.Lobby_Coupon_NotFind1);
         Assert.Equal(70, game.Saved.gem);
+    }
+
+    [Fact]
+    public void Spaces_around_a_typed_or_pasted_coupon_are_no_part_of_it()
+    {
+        using var game = GameDriver.InLobby(new Setup { Before = game => game.Backend.SetTitleData("Coupon", """{"GIFT":70}""") });
+        game.Backend.EditTitle(title => title["Coupons"] = JsonNode.Parse("""{ "seats": ["TICKET10"] }"""));
+        Redeem(game, "  gift ").CollectReward(GEM, 70);
+        Redeem(game, " seats  ").CollectReward(TICKET, 10);
+        Assert.Equal(["GIFT"], game.Saved.use_coupon);
+        Assert.False(Redeem(game, "   ").Shows("Popup_Reward") || NoticePopup.IsActive);
     }
 
     [Fact]

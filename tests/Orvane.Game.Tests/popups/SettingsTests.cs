@@ -36,12 +36,18 @@ public class SettingsTests
     }
 
     [Fact]
-    public void The_tenth_click_on_the_version_reveals_a_reset_that_starts_the_game_over_for_good()
+    public void The_tenth_click_on_the_version_reveals_a_reset_that_asks_and_then_starts_the_game_over_for_good()
     {
         using var game = GameDriver.InLobby(Saves.Stocked).Open(Popup_Option).Tap("tg_sound");
         game.Player.Save("Before the reset");
+        var gold = game.Player.gold;
         Assert.False(game.Tap("btn_mod", times: 9).Back().Open(Popup_Option).Shows("btn_reset"));
-        game.Tap("btn_mod").Tap("btn_reset").Until(() => game.Shows("Popup_SelectHero"));
+        game.Tap("btn_mod").Tap("btn_reset").Until(() => NoticePopup.IsActive);
+        Assert.Equal(QuillDefines.GetLocalization("Settings_ResetAsk"), NoticePopup.Instance!.noticeInfo!.msg);
+        game.Tap("buttonNo").Restart();
+        Assert.Equal((gold, gold), (game.Saved.gold, game.Cloud?.gold));
+
+        game.Open(Popup_Option).Tap("btn_mod", times: 10).Tap("btn_reset").Tap("buttonYes").Until(() => game.Shows("Popup_SelectHero"));
         Assert.Equal(1, Audio.Mixer.GetVolume("SFX"));
         game.Restart();
         Assert.Equal((0, 0), (game.Player.gold, game.Player.unit_inventory.Count));

@@ -33,6 +33,7 @@ public class ShopScreens
         Visit(POPUP_LIST.Popup_Option, "Settings");
         LobbyConfig.mod_count = 10;
         Visit(POPUP_LIST.Popup_Option, "Settings_Reset");
+        game.Open(POPUP_LIST.Popup_Option).Tap("btn_reset").Until(() => NoticePopup.IsActive).Inspect("Settings_ResetAsk").Tap("buttonNo").Back();
         Visit(POPUP_LIST.Popup_Language, "Language");
         Visit(POPUP_LIST.Popup_Privacy, "Privacy");
         game.Open(POPUP_LIST.Popup_RateUs).Tap("btn_star4").Inspect("RateUs").Back();

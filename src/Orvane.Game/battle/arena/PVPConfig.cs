@@ -18,6 +18,9 @@ public static class PVPConfig
     /// <summary>When the season that the arena menu last learned is over: the Monday at 00:00 UTC after it learned it.</summary>
     public static DateTime season_end;
 
+    /// <summary>The season that the arena menu last learned to be running; -1 before it has learned one.</summary>
+    public static int season = -1;
+
     public static FightState Fight { get; private set; } = new();
     public static ref bool is_play => ref Fight.is_play;
     public static ref bool is_pause => ref Fight.is_pause;
@@ -28,7 +31,14 @@ public static class PVPConfig
     public static PVPTable? Stakes => PVPTable.Find(pvp_rank, pvp_point);
 
     /// <summary>Learns that the current season runs on at this moment.</summary>
-    public static void LearnSeason(DateTime now) => season_end = now.Date.AddDays(7 - ((int)now.DayOfWeek + 6) % 7);
+    public static void LearnSeason(int version, DateTime now) =>
+        (season, season_end) = (version, now.Date.AddDays(7 - ((int)now.DayOfWeek + 6) % 7));
+
+    /// <summary>
+    /// The season whose board holds a player's standing: their own, or the running one when theirs is ahead of it, which a clock
+    /// put back after a claim leaves behind. Their points go to the running season's board.
+    /// </summary>
+    public static int SeasonOf(UserData player) => season == -1 ? player.pvp_version : Math.Min(player.pvp_version, season);
 
     /// <summary>Reports the player's points, unless the season that they were earned in is over: they are not the new season's.</summary>
     public static void UploadPoints(UserData player)

@@ -58,7 +58,7 @@ public sealed class RaidSettlement(RaidTable boss, long startingHP)
     {
         if (!IsKill || RaidConfig.boss_damage <= 0)
             return null;
-        var chances = CSVData.ChanceList.First(row => row.GetKind() == ChanceTable.KIND.Equipments);
+        var chances = CSVData.FindChance(ChanceTable.KIND.Equipments);
         var item = EquipCenter.MakeItem(GetPickIndex(chances.PickEquipmentsGrade(boss.Reward_Grade_Min, boss.Reward_Grade_Max)));
         EquipCenter.AddInventory(item);
         Player.Grant(new(Reward.KIND.GOLD, boss.Reward_Gold));

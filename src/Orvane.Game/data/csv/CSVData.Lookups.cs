@@ -1,6 +1,7 @@
 namespace Orvane.Game;
 
-// Each lookup gives the first matching row, or null: a save may name a row that a later table no longer has.
+// Each lookup gives the first matching row, or null: a save may name a row that a later table no longer has. A bad cell of
+// one row fails only the lookups that no other row answers.
 public static partial class CSVData
 {
     static readonly TableIndex<int, HeroTable> Heroes = new(row => row.Index);
@@ -16,9 +17,15 @@ public static partial class CSVData
     public static CardTable? FindCard(int index) => Cards.Find(CardList, index);
     public static RaidTable? FindRaid(int index) => RaidList.Find(row => row.Index == index);
     public static MissionTable? FindMission(int index) => MissionList.Find(row => row.Index == index);
-    public static ShopETCTable? FindShopETC(ShopETCTable.ID_KIND id) => ShopETCList.Find(row => row.GetID() == id);
+    public static ShopETCTable? FindShopETC(ShopETCTable.ID_KIND id) => ShopETCList.FirstReadable(row => row.GetID() == id);
     public static ShopCashTable? FindProduct(string sku) => ShopCashList.Find(row => row.GetSKU() == sku);
+    public static ShopCashTable? FindProduct(ShopCashTable.ID_KIND? id) => ShopCashList.FirstReadable(row => row.GetID() == id);
+    public static PackageTable? FindPackage(PackageTable.ID_KIND id) => PackageList.FirstReadable(row => row.GetID() == id);
+    public static PackageTable? FindPackageSoldBy(ShopCashTable.ID_KIND id) => PackageList.FirstReadable(row => row.GetShopID() == id);
+
+    public static ChanceTable FindChance(ChanceTable.KIND kind) => ChanceList.FirstReadable(row => row.GetKind() == kind)
+        ?? throw new TableException($"{path}{KEY.Chance}.csv has no row of the Kind {kind}.");
 
     public static EquipmentsUpgradeTable? FindEquipmentUpgrade(EquipmentsTable.KIND kind, EquipmentsTable.GRADE_KIND grade) =>
-        EquipmentsUpgradeList.Find(row => row.GetKind() == kind && row.GetGradeKind() == grade);
+        EquipmentsUpgradeList.FirstReadable(row => row.GetKind() == kind && row.GetGradeKind() == grade);
 }

@@ -1,20 +1,38 @@
 namespace Orvane.Game;
 
 /// <summary>Finds the first row with a key in constant time, and notices when the table was replaced or has grown.</summary>
+/// <remarks>
+/// A row whose key cannot be read stays out of the index and fails only a search that no sound row answers, as
+/// <see cref="TableSearch.FirstReadable"/> does.
+/// </remarks>
 sealed class TableIndex<TKey, TRow>(Func<TRow, TKey> keyOf) where TKey : notnull where TRow : class
 {
     readonly Dictionary<TKey, TRow> rows = [];
     (List<TRow>? Table, int Count) indexed;
+    TableException? unreadable;
 
     public TRow? Find(List<TRow> table, TKey key)
     {
         if (indexed != (table, table.Count))
         {
             rows.Clear();
+            unreadable = null;
             foreach (var row in table)
-                rows.TryAdd(keyOf(row), row);
+                Add(row);
             indexed = (table, table.Count);
         }
-        return rows.GetValueOrDefault(key);
+        return rows.GetValueOrDefault(key) ?? (unreadable == null ? null : throw unreadable);
+    }
+
+    void Add(TRow row)
+    {
+        try
+        {
+            rows.TryAdd(keyOf(row), row);
+        }
+        catch (TableException fault)
+        {
+            unreadable ??= fault;
+        }
     }
 }

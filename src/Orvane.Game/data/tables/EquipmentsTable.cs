@@ -17,11 +17,12 @@ public sealed class EquipmentsTable : GearTable<EquipmentsTable>
     public GRADE_KIND GetGradeKind() => Member<GRADE_KIND>(Grade);
 
     /// <summary>Draws an item's index; -1 without a table, 0 when no item has that kind and grade.</summary>
+    /// <exception cref="TableException">No item has that kind and grade, and a row could not be read.</exception>
     public static int GetPickIndex(KIND kind, GRADE_KIND grade)
     {
         if (CSVData.EquipmentsList.Count == 0)
             return -1;
-        var candidates = CSVData.EquipmentsList.FindAll(row => row.GetKind() == kind && row.GetGradeKind() == grade);
+        var candidates = CSVData.EquipmentsList.AllReadable(row => row.GetKind() == kind && row.GetGradeKind() == grade);
         return Draw.Weighted(candidates, row => row.Chance)?.Index ?? 0;
     }
 

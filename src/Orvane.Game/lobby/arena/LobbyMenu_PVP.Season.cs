@@ -14,6 +14,13 @@ public sealed partial class LobbyMenu_PVP
 
     int rune_reward;
 
+    /// <summary>
+    /// Whether the player may fight in the season that is running. A player's season can be ahead of it only when the clock was
+    /// put back after a season that it had ended early was claimed: that claim has moved the player on and paid them, so the
+    /// season running now is theirs to play, and no claim is owed until the season after theirs begins.
+    /// </summary>
+    bool InSeason => Player.pvp_version == pvp_version || (pvp_version != NoSeason && Player.pvp_version > pvp_version);
+
     static void RequestStanding()
     {
         EventManager.Broadcast(LoadingUI.EVENT.SHOW);
@@ -37,7 +44,7 @@ public sealed partial class LobbyMenu_PVP
         if (statistic == Board && PlayFabCenter.Find(Board, LeaderBoardEntryData.KIND.GLOBAL_AROUND) is { } board)
         {
             pvp_version = board.version;
-            PVPConfig.LearnSeason(Time.UtcNow);
+            PVPConfig.LearnSeason(pvp_version, Time.UtcNow);
             if (Player.pvp_version == NoSeason)
                 ResetPVP();
             GetPrevVersion();
@@ -49,8 +56,8 @@ public sealed partial class LobbyMenu_PVP
     {
         // Whoever has skipped seasons is settled on the last one.
         Player.pvp_version = Math.Max(Player.pvp_version, pvp_version - 1);
-        PlayFabBase.Instance.RequestGetLeaderboardAroundPlayerForVersion(Board, 1, Player.pvp_version);
-        if (Player.pvp_version == pvp_version)
+        PlayFabBase.Instance.RequestGetLeaderboardAroundPlayerForVersion(Board, 1, PVPConfig.SeasonOf(Player));
+        if (InSeason)
             OfferClaim(false);
     }
 

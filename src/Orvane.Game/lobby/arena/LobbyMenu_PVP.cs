@@ -57,10 +57,9 @@ public sealed partial class LobbyMenu_PVP : LobbyMenu
 
     protected override void OnFrame()
     {
-        var inSeason = Player.pvp_version == pvp_version;
-        go_charge.SetActive(inSeason && Player.pvp_ticket <= 0);
-        go_enter.SetActive(inSeason && Player.pvp_ticket > 0);
-        go_season_end.SetActive(!inSeason);
+        go_charge.SetActive(InSeason && Player.pvp_ticket <= 0);
+        go_enter.SetActive(InSeason && Player.pvp_ticket > 0);
+        go_season_end.SetActive(!InSeason);
         if (Player.pvp_ticket <= 0 && Player.pvp_charge_time <= 0)
         {
             FillTickets();
@@ -130,7 +129,7 @@ public sealed partial class LobbyMenu_PVP : LobbyMenu
     {
         if (Player.pvp_version == NoSeason || pvp_version == NoSeason)
             QuillDefines.Tell(CSV.Lobby_PVP_ReLogin);
-        else if (Player.pvp_version != pvp_version)
+        else if (!InSeason)
             QuillDefines.Tell(CSV.Lobby_PVP_RewardFirst);
         else if (Player.pvp_ticket > 0)
             SearchEnemyTeam();
@@ -178,7 +177,7 @@ public sealed partial class LobbyMenu_PVP : LobbyMenu
     void OpenPickEquipments()
     {
         Player.pvp_rune -= rune_price;
-        var grade = CSVData.ChanceList.First(row => row.GetKind() == ChanceTable.KIND.Equipments).PickEquipmentsGrade(1, 5);
+        var grade = CSVData.FindChance(ChanceTable.KIND.Equipments).PickEquipmentsGrade(1, 5);
         var item = EquipCenter.MakeItem(EquipmentsTable.GetPickIndex(RunePrizes, grade));
         EquipCenter.AddInventory(item);
         Player.Save("PickEquipments");

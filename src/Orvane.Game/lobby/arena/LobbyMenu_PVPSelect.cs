@@ -54,7 +54,7 @@ public sealed partial class LobbyMenu_PVPSelect : LobbyMenu
     {
         EventManager.Broadcast(LoadingUI.EVENT.SHOW);
         PlayFabBase.Instance.RequestGetLeaderboardAroundPlayer(nameof(N_TopTeamPower), Neighbours);
-        PlayFabBase.Instance.RequestGetLeaderboardAroundPlayerForVersion(nameof(N_PVP), Neighbours, Player.pvp_version);
+        PlayFabBase.Instance.RequestGetLeaderboardAroundPlayerForVersion(nameof(N_PVP), Neighbours, PVPConfig.SeasonOf(Player));
     }
 
     static void GoBack()
@@ -118,7 +118,7 @@ public sealed partial class LobbyMenu_PVPSelect : LobbyMenu
         go_playerinfo.SetActive(true);
         player_me.SetUI(Player.display_name, Player.pvp_point, Player.pvp_grade);
         player_me.SetTeam(Player, Player.team_pvp);
-        var (points, grade) = enemy.pvp_version == Player.pvp_version ? (enemy.pvp_point, enemy.pvp_grade) : (0, 0);
+        var (points, grade) = enemy.pvp_version == PVPConfig.SeasonOf(Player) ? (enemy.pvp_point, enemy.pvp_grade) : (0, 0);
         player_enemy.SetUI(enemy.display_name, points, grade);
         player_enemy.SetTeam(enemy, defenders);
         QuillDefines.StopMusic();

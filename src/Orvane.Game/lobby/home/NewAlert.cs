@@ -17,10 +17,19 @@ public sealed class NewAlert(NewAlert.KIND kind) : Component
 
     protected override Node Build() => Stack(go_new = RedDot().Hidden().Entering(Clips.Pop)).Sized(20).Pin(Anchor.TopRight);
 
+    // Missions also make progress and are drawn anew away from the home screen, and a daily gift falls due as the clock runs.
     protected override void OnFirstFrame()
     {
         EventManager.AddListener(EVENT.UPDATE, UpdateUI);
+        if (kind == KIND.MISSION)
+            EventManager.AddListener(MissionData.EVENT.UPDATE, UpdateUI);
         UpdateUI();
+    }
+
+    protected override void OnFrame()
+    {
+        if (kind == KIND.DAILY)
+            UpdateUI();
     }
 
     void UpdateUI() => go_new.SetActive(kind switch

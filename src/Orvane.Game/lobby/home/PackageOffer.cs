@@ -31,8 +31,8 @@ public sealed class PackageOffer(UserData player)
     }
 
     static Deal? Find(PackageTable.ID_KIND kind) =>
-        CSVData.PackageList.Find(package => package.GetID() == kind) is { } row
-        && CSVData.ShopCashList.Find(product => product.GetID() == row.GetShopID()) is { } seller
+        CSVData.FindPackage(kind) is { } row
+        && CSVData.FindProduct(row.GetShopID()) is { } seller
             ? new(row, seller.GetSKU(), CSVData.PackageList.TrueForAll(other => other.EndTime <= row.EndTime))
             : null;
 

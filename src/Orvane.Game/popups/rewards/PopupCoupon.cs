@@ -42,7 +42,9 @@ public sealed class PopupCoupon : PopupBase
         if (LoadingUI.isActive || NoticePopup.IsActive)
             return;
         QuillDefines.PlaySFX(SFX_NAME.Button);
-        var code = input_coupon.Text.ToUpperInvariant();
+        // Spaces around a code are no part of it: the backend trims them too, and a pasted code often brings some along.
+        var typed = input_coupon.Text.Trim();
+        var code = typed.ToUpperInvariant();
         if (code == "")
             return;
         if (!UserData.Instance.use_coupon.Contains(code) && ServerData.coupon.TryGetValue(code, out var gems))
@@ -53,7 +55,7 @@ public sealed class PopupCoupon : PopupBase
             return;
         }
         EventManager.Broadcast(LoadingUI.EVENT.SHOW);
-        PlayFabBase.Instance.RequestRedeemCoupon(input_coupon.Text);
+        PlayFabBase.Instance.RequestRedeemCoupon(typed);
     }
 
     /// <param name="item">A product's SKU, or a currency with an amount, such as "GOLD5000".</param>

@@ -33,7 +33,10 @@ public sealed class PopupDailyBonus : PopupBase
         var wait = LobbyConfig.UntilDailyBonus;
         btn_get.SetActive(LobbyConfig.HasDailyBonusLeft && wait <= 0);
         btn_wait.SetActive(LobbyConfig.HasDailyBonusLeft && wait > 0);
-        lb_remain_time.Show(wait);
+        // A play clock behind the last claim, as after playing on with an older save, would read more than a day; the label
+        // keeps what it last said (dashes, when it has said nothing yet) until the clock has caught up.
+        if (Player.total_time >= Player.daily_get_time)
+            lb_remain_time.Show(wait);
     }
 
     protected override Node Layout() => Window("Home_Daily", width: 1180, out btn_close,
@@ -44,7 +47,7 @@ public sealed class PopupDailyBonus : PopupBase
                 btn_get = GoldButton("Gift_Claim").Tall(72),
                 btn_wait = Column(0,
                     Caption("Gift_Next", Text.Quiet),
-                    Amount("ui_clock", lb_remain_time = new(Text.Timer, TimeLabel.Clock), 26))
+                    Amount("ui_clock", lb_remain_time = new(Text.Timer, TimeLabel.Clock) { Text = "--:--:--" }, 26))
                     .Padded(Space.S, 0).Tall(72).Skinned(Skins.Well)).Wide(250),
             Grid(Week, Space.S, Repeat(Days, items, index => new DailyItem(day: index + 1))).Grow()))
         .UnderCurrencies(Reward.KIND.GOLD, Reward.KIND.GEM, Reward.KIND.KEY);

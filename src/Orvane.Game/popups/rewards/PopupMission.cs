@@ -41,7 +41,7 @@ public sealed class PopupMission : PopupBase
 
     static void Claim(MissionItem item)
     {
-        if (item is not { mission_data: { is_reward: false } mission, mission_table: { } row })
+        if (item is not { mission_data: { IsClaimable: true } mission, mission_table: { } row })
             return;
         mission.is_reward = true;
         EventManager.Broadcast(MissionData.EVENT.UPDATE);

@@ -43,7 +43,10 @@ public sealed partial class PopupOption : PopupBase
     /// <summary>The sound comes last, so that it is heard when sounds go on and not when they go off.</summary>
     static Action WithClick(Action action) => action + (() => PlaySFX(SFX_NAME.Button));
 
-    static void ClickReset()
+    /// <summary>The erasure reaches the backend's copy too, so there is no way back from it: the player is asked first.</summary>
+    static void ClickReset() => Popup(NoticePopup.TYPE.YesOrNo, GetLocalization("Settings_ResetAsk"))?.YesFunction = _ => Reset();
+
+    static void Reset()
     {
         Player.Reset();
         // Both sound switches are back on, and the mixer has to hear of it.

@@ -18,7 +18,7 @@ public abstract partial class PackagePopup(PackageTable.ID_KIND kind) : PopupBas
     public override void OpenPopup()
     {
         base.OpenPopup();
-        if ((table_vip = CSVData.PackageList.Find(row => row.GetID() == kind)) is not { } package)
+        if ((table_vip = CSVData.FindPackage(kind)) is not { } package)
             return;
         (lb_gem.Text, lb_gold.Text) = (Defines.ReplacePrice(package.Gem), Defines.ReplacePrice(package.Gold));
         (lb_price.Text, lb_price_default.Text) = (package.Price, $"[s]{package.Price_Original}[/s]");
@@ -60,7 +60,7 @@ public abstract partial class PackagePopup(PackageTable.ID_KIND kind) : PopupBas
     void ClickBuy()
     {
         PlaySFX(SFX_NAME.Button);
-        if (CSVData.ShopCashList.Find(row => row.GetID() == table_vip?.GetShopID()) is { } product)
+        if (CSVData.FindProduct(table_vip?.GetShopID()) is { } product)
             EventManager.Broadcast(Quill_Common.EVENT.PurchaseItem, product.GetSKU());
     }
 }

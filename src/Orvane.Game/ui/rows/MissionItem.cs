@@ -25,15 +25,14 @@ public sealed class MissionItem : Component
     {
         if (mission_data is not { } mission || mission_table is not { } row)
             return;
-        var done = mission.count >= mission.value;
         icon_task.Picture = QuillDefines.GetResourceSprite(TaskIcon(row.GetKind()));
         icon_reward.Picture = QuillDefines.GetResourceSprite(IconOf(row.GetRewardKind()));
         lb_reward.Text = Defines.ReplacePrice(row.Reward_Count);
         lb_count.Text = row.GetCase2Kind() == MissionTable.Case2Kind.Count ? $"{mission.count} / {mission.value}" : $"{mission.value}";
         progress.Value = (float)mission.count / mission.value;
-        btn_complete.SetActive(done && mission.is_reward);
-        btn_success.SetActive(done && !mission.is_reward);
-        btn_progress.SetActive(!done && !mission.is_reward);
+        btn_complete.SetActive(mission.is_reward);
+        btn_success.SetActive(mission.IsClaimable);
+        btn_progress.SetActive(!mission.IsDone && !mission.is_reward);
         Node.Skin = btn_success.Active ? Skins.ChosenTile : Skins.Tile;
         OnLocalize();
     }

@@ -60,6 +60,20 @@ public class ArenaMenuTests
     }
 
     [Fact]
+    public void A_season_claimed_early_on_a_clock_that_ran_ahead_leaves_the_running_one_playable_and_is_not_paid_again()
+    {
+        using var game = Alone(Team(4) + Veteran + (save => (save.pvp_version, save.pvp_rune) = (Season + 1, 30))).Against(SaveOf(Team(1)));
+        Assert.False(game.Inspect("Arena_ClockPutBack").Shows("go_season_end") || game.Shows("btn_runereward"));
+        game.EnterFight().AwaitResult().Back().BackInMenu();
+        Assert.NotNull(game.Score(LEADER_BOARD.N_PVP));
+
+        game.Sync().Clock.SetUtcNow(new(2026, 3, 9, 0, 0, 1, TimeSpan.Zero));
+        game.Open(MENU_LIST.Menu_Main).Visit();
+        Assert.False(game.Shows("btn_runereward"));
+        Assert.Equal((Season + 1, 30), (game.Saved.pvp_version, game.Saved.pvp_rune));
+    }
+
+    [Fact]
     public void A_long_finished_season_without_a_grade_is_claimed_for_nothing()
     {
         using var game = Alone(Team(1) + Veteran + (save => (save.pvp_version, save.pvp_point) = (Season - 5, -10)));
