@@ -33,8 +33,7 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
 
         // Any of the rivals may stand before the page, so the players are read from that many rows earlier.
         var skip = Math.Max(0, start - rivals.Count);
-        var players = await database.ReadAsync(db => RowsAsync(
-            db, "ORDER BY standing LIMIT @take OFFSET @skip", new { board.Statistic, board.Version, take = start - skip + size, skip }));
+        var players = await database.ReadSnapshotAsync(db => RowsFromAsync(db, board, skip, start - skip + size));
         var passed = skip == 0 ? 0 : rivals.Count(rival => players.Count == 0 || rival.Standing < players[0].Standing);
         return PageOf(board, Merge(players, rivals.Skip(passed)).Skip(start - skip - passed).Take(size), start);
     }
@@ -92,6 +91,24 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
                 (SELECT COALESCE(MAX(standing), @first) + 1 FROM scores WHERE {OnBoard} AND standing BETWEEN @first AND @last))
             ON CONFLICT (player_id, statistic, version) DO UPDATE SET standing = excluded.standing
             """, values);
+    }
+
+    /// <summary>The players from a position on, best first.</summary>
+    /// <remarks>
+    /// The head counts of the bands tell in which band the position falls, so only the rows of that band that come before it are
+    /// passed over, and a page deep down a board costs about as much as the first. A position beyond the board reads no row at all.
+    /// </remarks>
+    static async Task<List<BoardRow>> RowsFromAsync(DbConnection db, Board board, int skip, int take)
+    {
+        var bands = await db.QueryAsync<(long Band, long Ahead)>($"""
+            SELECT band, ahead FROM (
+                SELECT band, players, SUM(players) OVER (ORDER BY band) - players AS ahead FROM score_bands WHERE {OnBoard}) AS counted
+            WHERE ahead + players > @skip ORDER BY band LIMIT 1
+            """, new { board.Statistic, board.Version, skip });
+        return bands.ToList() is [var (band, ahead)]
+            ? await RowsAsync(db, "AND standing >= @band ORDER BY standing LIMIT @take OFFSET @within",
+                new { board.Statistic, board.Version, band, take, within = skip - ahead })
+            : [];
     }
 
     static Task<int> CountBeforeAsync(DbConnection db, Board board, long standing) => db.ExecuteScalarAsync<int>($"""

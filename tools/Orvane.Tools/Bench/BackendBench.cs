@@ -54,7 +54,7 @@ static class BackendBench
     {
         Console.WriteLine($"{store}, {Players:N0} players, {Clients} clients");
         using var backend = new BackendService(database, Repository.PathOf("assets", "Backend", "title.json"), TimeProvider.System);
-        await FillAsync(database);
+        await Crowd.FillAsync(database, Board, Players, TopScore);
         await database.ReadAsync(db => db.ExecuteAsync(settle, commandTimeout: 0));
         await using var server = await BackendServer.StartAsync(backend, "http://127.0.0.1:0");
         using var http = new HttpTransport(new Uri(server.Urls.Single()));
@@ -75,23 +75,6 @@ static class BackendBench
             & await ThroughputAsync("logins that create", (_, _) => Login(Guid.NewGuid().ToString()))
             & await ThroughputAsync("uploads of 10 KB", Upload);
     }
-
-    /// <summary>Spreads the players evenly over the scores below the top one, straight into the tables.</summary>
-    static Task FillAsync(Database database) => database.WriteAsync(async db =>
-    {
-        await db.ExecuteAsync($"""
-            CREATE TEMPORARY TABLE crowd AS
-                WITH RECURSIVE numbers (n) AS (SELECT CAST(1 AS BIGINT) UNION ALL SELECT n + 1 FROM numbers WHERE n < {Players})
-                SELECT n, CAST(1000000000000000 + n AS TEXT) AS id, n * 7919 % {TopScore} AS score FROM numbers;
-            INSERT INTO players (id, key_hash, created, name, name_key) SELECT id, '', 0, 'Player ' || n, 'PLAYER ' || n FROM crowd;
-            INSERT INTO logins SELECT 'custom', id, id FROM crowd;
-            INSERT INTO scores SELECT '{Board}', 0, id, (~score << 32) + n FROM crowd;
-            DROP TABLE crowd;
-            """, commandTimeout: 0);
-        var bands = Enumerable.Range(0, TopScore).CountBy(score => Standing.BandOf(Standing.First(score)))
-            .Select(band => new { band = band.Key, players = band.Value * (Players / TopScore) });
-        await db.ExecuteAsync($"INSERT INTO score_bands VALUES ('{Board}', 0, @band, @players)", bands.ToList());
-    });
 
     static string MakeSave(int seed)
     {
