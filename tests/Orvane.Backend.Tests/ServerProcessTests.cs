@@ -55,6 +55,18 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
         Assert.DoesNotContain("hunter2", printed);
     }
 
+    [Fact]
+    public async Task A_second_server_on_the_same_SQLite_file_is_refused_and_the_first_serves_on()
+    {
+        var file = DatabaseOf(Way.HttpSqlite);
+        var first = Keep(new HttpTransport(new Uri(await Serve(file, "--urls", "http://127.0.0.1:0").ListeningAsync())));
+        var second = Serve(file, "--urls", "http://127.0.0.1:0").Process;
+        await second.WaitForExitAsync().WaitAsync(Ample);
+        Assert.Equal(1, second.ExitCode);
+        Assert.Contains($"another server is using {file}", await second.StandardError.ReadToEndAsync());
+        await Login(first, "ann");
+    }
+
     ServerProcess Serve(string database, params string[] arguments) => Keep(new ServerProcess(Process.Start(
         new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Orvane.Server.dll"), "--title", TitlePath, .. arguments])
         {
