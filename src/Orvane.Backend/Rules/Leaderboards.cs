@@ -100,14 +100,21 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
     /// </remarks>
     static async Task<List<BoardRow>> RowsFromAsync(DbConnection db, Board board, int skip, int take)
     {
-        var bands = await db.QueryAsync<(long Band, long Ahead)>($"""
-            SELECT band, ahead FROM (
-                SELECT band, players, SUM(players) OVER (ORDER BY band) - players AS ahead FROM score_bands WHERE {OnBoard}) AS counted
-            WHERE ahead + players > @skip ORDER BY band LIMIT 1
-            """, new { board.Statistic, board.Version, skip });
-        return bands.ToList() is [var (band, ahead)]
+        var (ahead, start) = (0L, default(long?));
+        var bands = db.QueryUnbufferedAsync<(long Band, long Players)>(
+            $"SELECT band, players FROM score_bands WHERE {OnBoard} ORDER BY band", new { board.Statistic, board.Version });
+        await foreach (var (band, players) in bands)
+        {
+            if (ahead + players > skip)
+            {
+                start = band;
+                break;
+            }
+            ahead += players;
+        }
+        return start is { } first
             ? await RowsAsync(db, "AND standing >= @band ORDER BY standing LIMIT @take OFFSET @within",
-                new { board.Statistic, board.Version, band, take, within = skip - ahead })
+                new { board.Statistic, board.Version, band = first, take, within = skip - ahead })
             : [];
     }
 
