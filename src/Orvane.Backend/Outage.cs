@@ -29,7 +29,7 @@ sealed class Outage(TimeProvider clock, Action<string> report)
             if (!failing)
             {
                 (failing, began, counted) = (true, last, last);
-                line = $"{what}: {failure.GetType().Name}: {failure.Message} Further failures are counted until it recovers.";
+                line = $"{what}: {failure.GetType().Name}: {failure.Message.TrimEnd('.')}. Further failures are counted until it recovers.";
             }
             else if (last - counted >= CountEvery)
             {
