@@ -95,22 +95,33 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
 
     /// <summary>The players from a position on, best first.</summary>
     /// <remarks>
-    /// The head counts of the bands tell in which band the position falls, so only the rows of that band that come before it are
-    /// passed over, and a page deep down a board costs about as much as the first. A position beyond the board reads no row at all.
+    /// The head counts of the bands, added up from the top, tell in which band the position falls, so only the rows of that band that
+    /// come before it are passed over, and a page deep down a board costs about as much as the first. A position beyond the board
+    /// reads the head counts and nothing else.
     /// </remarks>
     static async Task<List<BoardRow>> RowsFromAsync(DbConnection db, Board board, int skip, int take)
     {
         var (ahead, start) = (0L, default(long?));
-        var bands = db.QueryUnbufferedAsync<(long Band, long Players)>(
-            $"SELECT band, players FROM score_bands WHERE {OnBoard} ORDER BY band", new { board.Statistic, board.Version });
-        await foreach (var (band, players) in bands)
+        await using (var command = db.CreateCommand())
         {
-            if (ahead + players > skip)
+            command.CommandText = $"SELECT band, players FROM score_bands WHERE {OnBoard} ORDER BY band";
+            foreach (var (name, value) in new (string, object)[] { ("@Statistic", board.Statistic), ("@Version", board.Version) })
             {
-                start = band;
-                break;
+                var parameter = command.CreateParameter();
+                (parameter.ParameterName, parameter.Value) = (name, value);
+                command.Parameters.Add(parameter);
             }
-            ahead += players;
+
+            // The reader is left early by a plain close; cancelling the rest of the query would abort the snapshot on PostgreSQL.
+            await using var bands = await command.ExecuteReaderAsync();
+            while (start == null && await bands.ReadAsync())
+            {
+                var players = bands.GetInt64(1);
+                if (ahead + players > skip)
+                    start = bands.GetInt64(0);
+                else
+                    ahead += players;
+            }
         }
         return start is { } first
             ? await RowsAsync(db, "AND standing >= @band ORDER BY standing LIMIT @take OFFSET @within",
