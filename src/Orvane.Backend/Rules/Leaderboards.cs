@@ -101,6 +101,9 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
     /// </remarks>
     static async Task<List<BoardRow>> RowsFromAsync(DbConnection db, Board board, int skip, int take)
     {
+        // The top of a board, which is what the game asks for, needs no adding up.
+        if (skip == 0)
+            return await RowsAsync(db, "ORDER BY standing LIMIT @take", new { board.Statistic, board.Version, take });
         var (ahead, start) = (0L, default(long?));
         await using (var command = db.CreateCommand())
         {
