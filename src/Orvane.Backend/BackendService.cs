@@ -49,7 +49,11 @@ public sealed class BackendService : ITransport
         }
     }
 
-    public async Task<WireReply> SendAsync(string operation, byte[] body, string? ticket, CancellationToken cancel = default)
+    public Task<WireReply> SendAsync(string operation, byte[] body, string? ticket, CancellationToken cancel = default) =>
+        SendAsync(operation, body, ticket, mayCreateAccount: null, cancel);
+
+    /// <param name="mayCreateAccount">Asked when a login is about to make an account; false refuses it with <see cref="ErrorCode.TooManyRequests"/>.</param>
+    public async Task<WireReply> SendAsync(string operation, byte[] body, string? ticket, Func<bool>? mayCreateAccount, CancellationToken cancel = default)
     {
         if (body.Length > Wire.MaxRequestBytes)
             return WireReply.Of(BackendError.TooLarge);
@@ -58,7 +62,7 @@ public sealed class BackendService : ITransport
             if (!Wire.Operations.TryGetValue(operation, out var type))
                 throw new BackendException(ErrorCode.UnknownOperation, "There is no such operation.");
             return WireReply.Of(type.IsSubclassOf(typeof(LoginRequest))
-                ? await accounts.LoginAsync((LoginRequest)Parse(body, type))
+                ? await accounts.LoginAsync((LoginRequest)Parse(body, type), mayCreateAccount)
                 : await AnswerAsync(await tickets.OwnerAsync(ticket), Parse(body, type)));
         }
         catch (BackendException refusal)

@@ -22,6 +22,9 @@ public enum ErrorCode
     FunctionNotFound,
     ContentNotFound,
 
+    /// <summary>This address or player has asked too often; the request was not carried out and may be made again later.</summary>
+    TooManyRequests,
+
     /// <summary>The backend could not be reached, could not use its database, or gave an answer that is not ours.</summary>
     ServiceUnavailable,
 

@@ -37,6 +37,7 @@ public sealed record WireReply(HttpStatusCode Status, byte[] Body)
         ErrorCode.RequestTooLarge => HttpStatusCode.RequestEntityTooLarge,
         ErrorCode.UnsupportedContentType => HttpStatusCode.UnsupportedMediaType,
         ErrorCode.ServiceUnavailable => HttpStatusCode.ServiceUnavailable,
+        ErrorCode.TooManyRequests => HttpStatusCode.TooManyRequests,
         _ => HttpStatusCode.BadRequest,
     };
 }

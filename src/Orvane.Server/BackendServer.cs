@@ -8,18 +8,23 @@ public static class BackendServer
     const string Bearer = "Bearer ";
 
     /// <param name="urls">Where to listen, separated by semicolons; port 0 takes a free one.</param>
-    public static async Task<WebApplication> StartAsync(BackendService backend, string urls)
+    /// <param name="limits">By default <see cref="ServerLimits.Default"/>.</param>
+    public static async Task<WebApplication> StartAsync(BackendService backend, string urls, ServerLimits? limits = null)
     {
+        limits ??= ServerLimits.Default;
         // The empty builder reads no settings file or variable, so the arguments alone decide what is exposed.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(urls);
         builder.Services.AddRoutingCore();
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
+        limits.AddTo(builder.Services, context => WriteAsync(context, Refusal(ErrorCode.TooManyRequests, "Too many requests from this address.")));
 
         var app = builder.Build();
+        limits.UseIn(app);
+        var creations = limits.Creations();
         app.MapPost("/v1/{operation}", async context =>
         {
-            if (await AnswerAsync(backend, context) is { } reply)
+            if (await AnswerAsync(backend, context, creations(context)) is { } reply)
                 await WriteAsync(context, reply);
         });
         app.MapGet("/health", async context => await WriteAsync(context, await backend.IsHealthyAsync()
@@ -31,7 +36,7 @@ public static class BackendServer
     }
 
     /// <summary>The reply, or null when the client has gone.</summary>
-    static async Task<WireReply?> AnswerAsync(BackendService backend, HttpContext context)
+    static async Task<WireReply?> AnswerAsync(BackendService backend, HttpContext context, Func<bool> mayCreateAccount)
     {
         var request = context.Request;
         if (!request.HasJsonContentType())
@@ -57,7 +62,7 @@ public static class BackendServer
             return WireReply.Of(BackendError.TooLarge);
         var authorization = request.Headers.Authorization.ToString();
         var ticket = authorization.StartsWith(Bearer, StringComparison.OrdinalIgnoreCase) ? authorization[Bearer.Length..] : null;
-        return await backend.SendAsync((string)request.RouteValues["operation"]!, body, ticket);
+        return await backend.SendAsync((string)request.RouteValues["operation"]!, body, ticket, mayCreateAccount);
     }
 
     /// <summary>The body, or null as soon as it is known to be too large.</summary>

@@ -20,19 +20,21 @@ static class Program
         };
         Option<string> title = new("--title") { Description = "The title file. Default: assets/Backend/title.json" };
         RootCommand serve = new("Serves Orvane's backend over HTTP.") { urls, database, title };
+        var limits = LimitOptions.AddTo(serve);
         serve.SetAction(given => RunAsync(
             given.GetValue(urls) ?? DefaultUrls,
             given.GetValue(database) ?? (Environment.GetEnvironmentVariable(DatabaseVariable) is [_, ..] set ? set : DefaultDatabase),
-            given.GetValue(title) ?? ShippedTitle()));
+            given.GetValue(title) ?? ShippedTitle(),
+            limits(given)));
 
         // The parser's own complaint would repeat a misplaced connection string.
         var parsed = serve.Parse(args);
         return parsed.Errors.Count > 0
-            ? Fail("Usage: serve [--urls URL] [--database FILE-or-connection-string] [--title FILE]")
+            ? Fail($"Usage: serve [--urls URL] [--database FILE-or-connection-string] [--title FILE] {LimitOptions.Usage}")
             : await parsed.InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
-    static async Task<int> RunAsync(string urls, string database, string title)
+    static async Task<int> RunAsync(string urls, string database, string title, ServerLimits limits)
     {
         try
         {
@@ -40,7 +42,7 @@ static class Program
             using var backend = new BackendService(DatabaseAt(database), title, TimeProvider.System);
             if (!await backend.IsHealthyAsync())
                 return 1;
-            await using var server = await BackendServer.StartAsync(backend, urls);
+            await using var server = await BackendServer.StartAsync(backend, urls, limits);
             Console.WriteLine($"Orvane's backend is listening on {string.Join(' ', server.Urls)}");
             await server.WaitForShutdownAsync();
             return 0;

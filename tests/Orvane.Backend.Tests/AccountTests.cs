@@ -1,3 +1,6 @@
+using System.Net;
+using System.Text;
+
 namespace Orvane.Backend.Tests;
 
 public sealed class AccountTests(SharedPostgres postgres) : BackendTest(postgres)
@@ -11,9 +14,12 @@ public sealed class AccountTests(SharedPostgres postgres) : BackendTest(postgres
         var accounts = new HashSet<string>();
         foreach (var login in logins.Select(login => login with { LoginKey = Key }))
         {
-            await Refused(ErrorCode.AccountNotFound, backend.CallAsync(login));
+            // An id that nobody has is refused in the very words of a wrong key, so that trying tells nobody which ids are taken.
+            var unknown = await backend.SendAsync(Wire.OperationOf(login.GetType()), Wire.Write(login), null);
             var created = await backend.CallAsync(login with { CreateAccount = true });
-            await Refused(ErrorCode.WrongLoginKey, backend.CallAsync(login with { CreateAccount = true, LoginKey = "another" }));
+            var wrongKey = await backend.SendAsync(Wire.OperationOf(login.GetType()), Wire.Write(login with { CreateAccount = true, LoginKey = "another" }), null);
+            Assert.Equal((HttpStatusCode.Forbidden, Encoding.UTF8.GetString(wrongKey.Body)), (unknown.Status, Encoding.UTF8.GetString(unknown.Body)));
+            await Refused(ErrorCode.WrongLoginKey, Task.Run(() => wrongKey.Unwrap<LoginResult>()));
             Assert.Equal(created.PlayFabId, (await backend.CallAsync(login)).PlayFabId);
             Assert.True(accounts.Add(created.PlayFabId));
             Assert.DoesNotContain(Key, login.ToString());
@@ -50,6 +56,41 @@ public sealed class AccountTests(SharedPostgres postgres) : BackendTest(postgres
         Assert.Equal(
             new UserAccountInfo(ann.Id, Clock.GetUtcNow().UtcDateTime, new("勇者さま🙂", "https://example.org/ann.png")),
             (await ann.Call(new GetAccountInfoRequest())).AccountInfo);
+    }
+
+    [Fact]
+    public async Task A_name_must_show_itself_and_not_pass_for_a_house_rival_and_is_kept_without_the_blanks_around_it()
+    {
+        WriteTitle("""{ "HouseRivals": [{ "Name": "Straw Knight", "Scores": {}, "Data": {} }, { "Name": "Clay Doll (CPU)", "Scores": {}, "Data": {} }] }""");
+        var backend = await Start(Way.InProcess);
+        var (ann, bob) = (await Login(backend, "ann"), await Login(backend, "bob"));
+        (string Name, ErrorCode Error)[] refused =
+        [
+            ("\u200B\u200B\u200B", ErrorCode.InvalidName),
+            ("\u3164\u3164\u3164", ErrorCode.InvalidName),
+            ("\u0301\u0301\u0301", ErrorCode.InvalidName),
+            ("Ann\u200B", ErrorCode.InvalidName),
+            ("\u202Enna Ann", ErrorCode.InvalidName),
+            ("Ann\u2066Lee", ErrorCode.InvalidName),
+            ("Ann\u2028Lee", ErrorCode.InvalidName),
+            (" Al\u3000", ErrorCode.InvalidName),
+            ("Wren (CPU)", ErrorCode.InvalidName),
+            ("Wren (cpu) ", ErrorCode.InvalidName),
+            ("Wren（ＣＰＵ）", ErrorCode.InvalidName),
+            ("Wren ( CPU )", ErrorCode.InvalidName),
+            ("Clay Doll (CPU)", ErrorCode.InvalidName),
+            ("Straw Knight ", ErrorCode.NameTaken),
+            ("ｓｔｒａｗ ｋｎｉｇｈｔ", ErrorCode.NameTaken),
+        ];
+        foreach (var (name, error) in refused)
+            Assert.Equal((name, error), (name, await ErrorOf(ann.Rename(name))));
+
+        foreach (var name in new[] { "Zoe\u0308", "CPU Fan", "Wren (CPX)", "Clay Doll", "Straw Knight II" })
+            await ann.Rename(name);
+        Assert.Equal("Wren", (await ann.Call(new UpdateUserTitleDisplayNameRequest("\u3000 Wren\u00A0"))).DisplayName);
+        Assert.Equal("Wren", (await ann.Call(new GetAccountInfoRequest())).AccountInfo.TitleInfo.DisplayName);
+        await Refused(ErrorCode.NameTaken, bob.Rename("wren"));
+        await bob.Call(new AddFriendRequest(FriendTitleDisplayName: " wren "));
     }
 
     [Theory, EveryWay]

@@ -8,6 +8,9 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
 {
     static readonly TimeSpan Ample = TimeSpan.FromMinutes(1);
 
+    /// <summary>The races come from one address far faster than any player, so the limits per address are lifted for them.</summary>
+    static readonly string[] NoLimits = ["--requests-per-minute", "0", "--logins-per-minute", "0", "--accounts-per-hour", "0"];
+
     [Theory, EveryWay(OnlyHttp = true)]
     public async Task Acknowledged_writes_survive_a_kill_and_players_carry_on_when_the_server_is_back(Way way)
     {
@@ -41,11 +44,23 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
         }
     }
 
+    [Theory, EveryWay(OnlyPostgres = true)]
+    public async Task Two_servers_on_one_database_hold_every_rule_against_racing_players(Way way)
+    {
+        WriteTitle(RaceTests.OneCoupon);
+        var addresses = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => Serve(DatabaseOf(way), ["--urls", "http://127.0.0.1:0", .. NoLimits]).ListeningAsync()));
+        ITransport[] backends = [.. addresses.Select(address => Keep(new HttpTransport(new Uri(address))))];
+        await RaceTests.LoginsAsync(backends).WaitAsync(Ample);
+        await RaceTests.OneForEachAsync(backends).WaitAsync(Ample);
+        await RaceTests.LimitsAsync(backends).WaitAsync(Ample);
+    }
+
     [Theory]
     [InlineData("Host=127.0.0.1;Port=1;Username=me;Password=hunter2", null, "database cannot be used")]
     [InlineData("Host=127.0.0.1;hunter2=oops", null, "connection string is not of the form")]
     [InlineData("postgres://me:hunter2@127.0.0.1/orvane", null, "connection string is not of the form")]
     [InlineData("backend.db", "Host=127.0.0.1;Password=hunter2", "Usage")]
+    [InlineData("backend.db", "--trusted-proxy=Host=127.0.0.1;Password=hunter2", "Usage")]
     public async Task A_server_that_cannot_start_says_why_without_printing_the_connection_string(string database, string? stray, string why)
     {
         var server = Serve(database, stray == null ? [] : [stray]).Process;
@@ -97,6 +112,16 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
         await Task.Delay(TimeSpan.FromSeconds(1));
         server.Process.Kill();
         Assert.Equal("", await printed.WaitAsync(Ample));
+    }
+
+    [Fact]
+    public async Task The_limits_on_the_command_line_hold()
+    {
+        var server = Serve(DatabaseOf(Way.HttpSqlite), "--urls", "http://127.0.0.1:0", "--accounts-per-hour", "1", "--requests-per-minute", "0");
+        var backend = Keep(new HttpTransport(new Uri(await server.ListeningAsync())));
+        await Login(backend, "ann");
+        await Refused(ErrorCode.TooManyRequests, Login(backend, "bob"));
+        await Login(backend, "ann");
     }
 
     ServerProcess Serve(string database, params string[] arguments) => Keep(new ServerProcess(Process.Start(

@@ -125,12 +125,16 @@ public sealed class RealGame : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
+    static readonly Lazy<string> RuntimeFolder = new(() => Directory.CreateTempSubdirectory("orvane-runtime-").FullName);
+
     static Process Launch(string program, string[] arguments, string? display, bool openGl = false)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, null);
         (start.Environment["SDL_AUDIO_DRIVER"], start.Environment["LANG"], start.Environment["LANGUAGE"]) = ("dummy", "C.UTF-8", "en");
         start.Environment["ORVANE_OPENGL"] = openGl ? "1" : null;
+        // A desktop session has a runtime folder; without one, a window system's library may add its own complaint to stderr.
+        start.Environment["XDG_RUNTIME_DIR"] = RuntimeFolder.Value;
         return Process.Start(start)!;
     }
 

@@ -9,6 +9,7 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
 {
     public const int IdLength = 16;
     const int MaxUrlLength = 2000;
+    const int MaxLogins = 10;
 
     // Our queries bind every value, but a name is also what an operator pastes into one of their own.
     static readonly string[] NotInNames = [";", "=", "--"];
@@ -18,19 +19,32 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
     /// <summary>The form in which two names that differ only by case are the same.</summary>
     public static string NameKey(string name) => name.ToUpperInvariant();
 
-    public static void RequireName(string name)
+    /// <summary>The name as it is kept, without the blanks around it.</summary>
+    public static string RequireName(string name)
     {
-        if (name.Length is < 3 or > 25 || string.IsNullOrWhiteSpace(name) || name.Any(char.IsControl) || NotInNames.Any(name.Contains))
-            throw new BackendException(ErrorCode.InvalidName, "A name has 3 to 25 visible characters, without ; or = or --.");
+        var kept = name.Trim();
+        if (kept.Length is < 3 or > 25 || !VisibleText.IsOneVisibleLine(kept) || NotInNames.Any(kept.Contains))
+            throw InvalidName();
+        return kept;
     }
+
+    static BackendException InvalidName() =>
+        new(ErrorCode.InvalidName, "A name is 3 to 25 characters on one line, with something to see and without ; or = or --.");
 
     public static Task<bool> ExistsAsync(DbConnection db, string player) =>
         db.ExecuteScalarAsync<bool>("SELECT EXISTS (SELECT 1 FROM players WHERE id = @player)", new { player });
 
+    /// <summary>
+    /// Holds the player's row until the change commits, so that the changes of one player follow each other even across servers,
+    /// and a count of their rows taken after this sees every change that came before.
+    /// </summary>
+    public static Task LockAsync(DbConnection db, string player) =>
+        db.ExecuteAsync("UPDATE players SET created = created WHERE id = @player", new { player });
+
     public static Task<string?> FindByNameAsync(DbConnection db, string name) =>
         db.ExecuteScalarAsync<string>("SELECT id FROM players WHERE name_key = @key", new { key = NameKey(name) });
 
-    public async Task<LoginResult> LoginAsync(LoginRequest request)
+    public async Task<LoginResult> LoginAsync(LoginRequest request, Func<bool>? mayCreate = null)
     {
         var login = request switch
         {
@@ -45,11 +59,15 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
 
         var account = await database.ReadAsync(db => FindAsync(db, login));
         if (account == null && request.CreateAccount)
+        {
+            if (mayCreate?.Invoke() == false)
+                throw new BackendException(ErrorCode.TooManyRequests, "Too many accounts have been made from this address. Try again later.");
             await database.WriteAsync(async db => account = await FindAsync(db, login) ?? await CreateAsync(db, login, keyHash));
-        if (account == null)
-            throw NotFound();
-        if (!Secrets.AreEqual(account.KeyHash, keyHash))
-            throw new BackendException(ErrorCode.WrongLoginKey, "This account belongs to another login key.");
+        }
+
+        // An unknown id is refused as a wrong key is, so that nobody learns by trying which ids are taken.
+        if (account == null || !Secrets.AreEqual(account.KeyHash, keyHash))
+            throw new BackendException(ErrorCode.WrongLoginKey, "No account opens with this id and login key.");
         return new LoginResult(account.Id, await tickets.IssueAsync(account.Id));
     }
 
@@ -59,10 +77,18 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
         var login = Login.Custom(request.CustomId);
         return database.WriteAsync(async db =>
         {
-            if (await FindAsync(db, login) is not { } owner)
-                await AddLoginAsync(db, login, player);
-            else if (owner.Id != player)
-                throw new BackendException(ErrorCode.IdAlreadyLinked, "This id signs in to another account.");
+            if (await FindAsync(db, login) is { } owner)
+            {
+                if (owner.Id != player)
+                    throw new BackendException(ErrorCode.IdAlreadyLinked, "This id signs in to another account.");
+                return;
+            }
+
+            // Locks the player's row, so that racing links are counted one after the other.
+            await LockAsync(db, player);
+            if (await db.ExecuteScalarAsync<int>("SELECT COUNT(*) FROM logins WHERE player_id = @player", new { player }) >= MaxLogins)
+                throw new BackendException(ErrorCode.LimitReached, $"An account signs in with at most {MaxLogins} ids.");
+            await AddLoginAsync(db, login, player);
         });
     }
 
@@ -75,9 +101,11 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
 
     public async Task<UpdateUserTitleDisplayNameResult> RenameAsync(string player, UpdateUserTitleDisplayNameRequest request)
     {
-        var name = request.DisplayName;
-        RequireName(name);
-        var isRivals = title.Current.Rivals.HasName(name);
+        var name = RequireName(request.DisplayName);
+        var rivals = title.Current.Rivals;
+        if (rivals.EndsAsOneDoes(name))
+            throw new BackendException(ErrorCode.InvalidName, "A player's name cannot end as those of the house rivals do.");
+        var isRivals = rivals.HasName(name);
         await database.WriteAsync(async db =>
         {
             if (isRivals || (await FindByNameAsync(db, name) ?? player) != player)

@@ -15,11 +15,13 @@ sealed class Friends(Database database)
         var (id, name) = request;
         Require.That(id == null != (name == null), "Give either FriendPlayFabId or FriendTitleDisplayName.");
         if (name != null)
-            Accounts.RequireName(name);
+            name = Accounts.RequireName(name);
         else
             Require.Id(request.FriendPlayFabId);
         return database.WriteAsync(async db =>
         {
+            // Racing additions would otherwise each count only their own and pass the limit together.
+            await Accounts.LockAsync(db, player);
             var friend = id ?? await Accounts.FindByNameAsync(db, name!);
             if (friend == null || !await Accounts.ExistsAsync(db, friend))
                 throw Accounts.NotFound();

@@ -16,10 +16,13 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
     {
         Require.Between(request.Statistics.Count, 1, 25, "The number of Statistics");
         var scores = request.Statistics.Select(score => (Board: BoardOf(score?.StatisticName), score!.Value)).ToList();
+        var statistics = title.Current.Statistics;
+        foreach (var (board, _) in scores)
+            Require.That(statistics.Contains(board.Statistic), "StatisticName must be one of the title's statistics.");
         return database.WriteAsync(async db =>
         {
-            // Locks the player's row, so that two reports of theirs cannot both replace the same old score.
-            await db.ExecuteAsync("UPDATE players SET created = created WHERE id = @player", new { player });
+            // Two reports of the player's cannot then both replace the same old score.
+            await Accounts.LockAsync(db, player);
             foreach (var (board, value) in scores.OrderBy(score => score.Board.Statistic, StringComparer.Ordinal))
                 await RecordAsync(db, board, player, value);
         });

@@ -1,10 +1,13 @@
 using Dapper;
+using Microsoft.Data.Sqlite;
 
 namespace Orvane.Backend;
 
 /// <summary>What the operator offers through the title file, and the events that players report back.</summary>
 sealed class TitleServices(Database database, TitleFile title, TimeProvider clock)
 {
+    public const int EventsKept = 100;
+
     public GetTitleDataResult GetData(GetTitleDataRequest request)
     {
         Require.Ids(request.Keys);
@@ -38,10 +41,21 @@ sealed class TitleServices(Database database, TitleFile title, TimeProvider cloc
         return new([.. items.Select(item => new GrantedItem(item))]);
     }
 
+    /// <summary>Keeps the player's latest events only, so that nobody can fill the database by reporting.</summary>
     public Task WriteEventAsync(string player, WriteTitleEventRequest request)
     {
         Require.Id(request.EventName);
-        var written = new { player, request.EventName, now = clock.GetUtcNow().ToUnixTimeSeconds() };
-        return database.WriteAsync(db => db.ExecuteAsync("INSERT INTO events VALUES (@player, @EventName, @now)", written));
+        var written = new { player, request.EventName, now = clock.GetUtcNow().ToUnixTimeSeconds(), kept = EventsKept };
+        return database.WriteAsync(async db =>
+        {
+            // Either store numbers its rows; within one second, the later of two events is the one kept.
+            var row = db is SqliteConnection ? "rowid" : "ctid";
+            await Accounts.LockAsync(db, player);
+            await db.ExecuteAsync("INSERT INTO events VALUES (@player, @EventName, @now)", written);
+            await db.ExecuteAsync($"""
+                DELETE FROM events WHERE player_id = @player AND {row} NOT IN
+                    (SELECT {row} FROM events WHERE player_id = @player ORDER BY written DESC, {row} DESC LIMIT @kept)
+                """, written);
+        });
     }
 }

@@ -59,5 +59,7 @@ static class Schema
             player_id TEXT NOT NULL,
             name      TEXT NOT NULL,
             written   BIGINT NOT NULL);
+
+        CREATE INDEX IF NOT EXISTS events_of_player ON events (player_id, written);
         """;
 }

@@ -9,9 +9,16 @@ sealed record TitleContent(
     List<TitleNewsItem> News,
     Dictionary<string, List<string>> Coupons,
     Dictionary<string, string> Content,
-    HouseRivals Rivals)
+    HouseRivals Rivals,
+    HashSet<string> Statistics)
 {
-    public static readonly TitleContent Empty = new([], [], [], [], new HouseRivals([]));
+    /// <summary>The boards of the game, which a title file that names none accepts.</summary>
+    public static readonly IReadOnlyList<string> GameStatistics =
+    [
+        "N_TopFloor", "N_TopBoss", "N_TopGem", "N_TopBossDamage", "N_TopSecretCard", "N_TopPurchase", "N_TopTeamPower", "N_TopTower2", "N_PVP",
+    ];
+
+    public static readonly TitleContent Empty = new([], [], [], [], new HouseRivals([]), [.. GameStatistics]);
 
     public static string CouponKey(string code) => code.Trim().ToUpperInvariant();
 
@@ -25,12 +32,14 @@ sealed record TitleContent(
         Check(coupons.Values.All(items => items is [_, ..] && !items.Any(string.IsNullOrEmpty)), "Every coupon needs at least one item.");
         Check(content.Values.All(WebAddress.IsValid), "Content addresses must be http or https.");
         Check(AreDistinct(rivals.Select(rival => Accounts.NameKey(rival?.Name ?? ""))), "Every house rival needs a name of its own.");
+        Check(file.Statistics is null || (file.Statistics is [_, ..] && AreDistinct(file.Statistics)), "Statistics must list distinct names, at least one.");
         return new TitleContent(
             TextsOf(file.TitleData),
             [.. news.Select(item => new TitleNewsItem(item.NewsId, InUtc(item.Timestamp), TextOf(item.Title), item.Body))],
             coupons.ToDictionary(coupon => CouponKey(coupon.Key), coupon => coupon.Value),
             content,
-            new HouseRivals([.. rivals.Select(rival => new HouseRival(rival.Name, rival.Scores, TextsOf(rival.Data)))]));
+            new HouseRivals([.. rivals.Select(rival => new HouseRival(rival.Name, rival.Scores, TextsOf(rival.Data)))]),
+            [.. file.Statistics ?? GameStatistics]);
     }
 
     static void Check(bool holds, string message)
@@ -60,7 +69,8 @@ sealed record TitleDocument(
     List<TitleDocument.NewsItem>? News = null,
     Dictionary<string, List<string>>? Coupons = null,
     Dictionary<string, string>? Content = null,
-    List<TitleDocument.Rival>? HouseRivals = null)
+    List<TitleDocument.Rival>? HouseRivals = null,
+    List<string>? Statistics = null)
 {
     public sealed record NewsItem(string NewsId, DateTime Timestamp, JsonElement Title, string Body);
 

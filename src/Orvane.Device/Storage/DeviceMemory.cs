@@ -13,6 +13,7 @@ sealed class DeviceState
 sealed class DeviceMemory
 {
     readonly JsonFile<DeviceState> file;
+    readonly WriteRetry retry = new();
     bool changed;
 
     public DeviceMemory(string profile)
@@ -33,20 +34,23 @@ sealed class DeviceMemory
         return State;
     }
 
-    /// <summary>False when the disk refused; the next change tries again.</summary>
+    /// <summary>False when the disk refused; it is tried again with the next change, or after a pause without one.</summary>
     public bool SaveChanges()
     {
-        if (!changed)
-            return true;
+        if (!changed && !retry.IsDue)
+            return !retry.IsFailing;
         changed = false;
         try
         {
             file.Write(State);
+            retry.Succeeded();
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The device's state cannot be written: {error.Message}");
+            if (!retry.IsFailing)
+                Console.Error.WriteLine($"The device's state cannot be written: {error.Message}");
+            retry.Failed();
             return false;
         }
     }

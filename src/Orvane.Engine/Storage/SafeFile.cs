@@ -11,15 +11,36 @@ public static class SafeFile
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };
         if (secret && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var stream = new FileStream(temporary, options))
+        try
         {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temporary, options))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+            if (backup != null && File.Exists(path))
+                File.Replace(temporary, path, backup);
+            else
+                File.Move(temporary, path, overwrite: true);
         }
-        if (backup != null && File.Exists(path))
-            File.Replace(temporary, path, backup);
-        else
-            File.Move(temporary, path, overwrite: true);
+        catch
+        {
+            // A full disk leaves an empty or partial file behind, which would only take up room that the next attempt needs.
+            Remove(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Deletes a file if it can; what is in the way of that is left as it is.</summary>
+    public static void Remove(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     /// <summary>A name beside <paramref name="path"/> for damaged content, which never replaces an earlier one.</summary>

@@ -15,6 +15,9 @@ public enum StorageTrouble
 
     /// <summary>Damaged content was set aside and there was no good copy.</summary>
     Lost,
+
+    /// <summary>Content had gone missing and the last good copy is in use.</summary>
+    Missing,
 }
 
 /// <summary>The key-value store in <c>settings.json</c>. Changes reach the disk on <see cref="Save"/>, and at the end of every frame.</summary>
@@ -25,8 +28,11 @@ public sealed class SettingsStore
     readonly string? path;
     readonly Dictionary<string, object> values = [];
     readonly ArrayBufferWriter<byte> buffer = new();
+    readonly WriteRetry retry = new();
     bool changed;
-    bool failing;
+
+    /// <summary>Whether everything was deleted since the last write, so that the backup holds what is gone.</summary>
+    bool wiped;
 
     /// <summary>A store that lives in memory only.</summary>
     public SettingsStore() { }
@@ -34,18 +40,21 @@ public sealed class SettingsStore
     public SettingsStore(string folder)
     {
         path = Path.Combine(folder, "settings.json");
-        if (Read(path) is { } stored)
+        var (stored, backup) = (Read(path), Read(BackupPath));
+        var (damaged, backedUp) = (stored == null && File.Exists(path), File.Exists(BackupPath));
+        // Nothing damaged is ever overwritten: every write rotates the backup, and would push a damaged one out unseen.
+        if (backedUp && backup == null)
+            File.Move(BackupPath, SafeFile.AsideName(BackupPath));
+        if (stored != null)
         {
             values = stored;
             return;
         }
-        var backup = Read(BackupPath);
         values = backup ?? [];
-        if (File.Exists(path))
-        {
+        if (damaged)
             File.Move(path, SafeFile.AsideName(path));
-            Troubles.Enqueue(backup != null ? StorageTrouble.Restored : StorageTrouble.Lost);
-        }
+        if (damaged || backedUp)
+            Troubles.Enqueue(backup == null ? StorageTrouble.Lost : damaged ? StorageTrouble.Restored : StorageTrouble.Missing);
         changed = backup != null;
     }
 
@@ -56,36 +65,42 @@ public sealed class SettingsStore
     public Queue<StorageTrouble> Troubles { get; } = new();
 
     /// <summary>Whether the last write failed, so that the disk is behind.</summary>
-    public bool IsFailing => failing;
+    public bool IsFailing => retry.IsFailing;
 
     string BackupPath => path + ".bak";
 
     public bool HasKey(string key) => values.ContainsKey(key);
     public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) is int value ? value : fallback;
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
+
+    /// <summary>Whether a key holds a text, and not a number.</summary>
+    public bool HoldsText(string key) => values.GetValueOrDefault(key) is string;
+
     public void SetInt(string key, int value) => Set(key, value);
     public void SetString(string key, string value) => Set(key, value);
 
+    /// <summary>Deletes every key, and with the next write the backup too, which would hold them all.</summary>
     public void DeleteAll()
     {
         values.Clear();
-        changed = true;
+        changed = wiped = true;
     }
 
-    /// <summary>The text that a key held before the last write, or null.</summary>
-    public string? GetPreviousString(string key) => path == null ? null : Read(BackupPath)?.GetValueOrDefault(key) as string;
+    /// <summary>The text that a key held before the last write, or null. Nothing is held from before a <see cref="DeleteAll"/>.</summary>
+    public string? GetPreviousString(string key) => path == null || wiped ? null : Read(BackupPath)?.GetValueOrDefault(key) as string;
 
-    /// <summary>Copies a key's text into a file of its own in the profile, before the key is overwritten.</summary>
-    public void SetAside(string key)
+    /// <summary>Copies what a key holds, or the given text, into a file of its own in the profile, before the key is overwritten.</summary>
+    public void SetAside(string key, string? content = null)
     {
+        content ??= values.GetValueOrDefault(key)?.ToString() ?? "";
         if (path != null)
-            Attempt(() => File.WriteAllText(SafeFile.AsideName($"{path}.{key}"), GetString(key)));
+            Attempt(() => File.WriteAllText(SafeFile.AsideName($"{path}.{key}"), content));
     }
 
-    /// <summary>Writes the store to disk now, if anything changed.</summary>
+    /// <summary>Writes the store to disk now if anything changed, or if a failed write is due to be tried again.</summary>
     public void Save()
     {
-        if (!changed || path == null)
+        if (path == null || !(changed || retry.IsDue))
             return;
         changed = false;
         Attempt(Write);
@@ -93,7 +108,7 @@ public sealed class SettingsStore
 
     void Set(string key, object value)
     {
-        changed |= failing || !value.Equals(values.GetValueOrDefault(key));
+        changed |= retry.IsFailing || !value.Equals(values.GetValueOrDefault(key));
         values[key] = value;
     }
 
@@ -112,7 +127,10 @@ public sealed class SettingsStore
             }
             json.WriteEndObject();
         }
-        SafeFile.Write(path!, buffer.WrittenSpan, BackupPath);
+        if (wiped)
+            File.Delete(BackupPath);
+        SafeFile.Write(path!, buffer.WrittenSpan, wiped ? null : BackupPath);
+        wiped = false;
     }
 
     void Attempt(Action write)
@@ -120,13 +138,13 @@ public sealed class SettingsStore
         try
         {
             write();
-            failing = false;
+            retry.Succeeded();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            if (!failing)
+            if (!retry.IsFailing)
                 Troubles.Enqueue(StorageTrouble.WriteFailed);
-            failing = true;
+            retry.Failed();
         }
     }
 
@@ -139,7 +157,15 @@ public sealed class SettingsStore
             using var json = JsonDocument.Parse(File.ReadAllText(file));
             var read = new Dictionary<string, object>();
             foreach (var entry in json.RootElement.EnumerateObject())
-                read[entry.Name] = entry.Value.ValueKind == JsonValueKind.Number ? entry.Value.GetInt32() : entry.Value.GetString() ?? "";
+            {
+                // The store writes texts and 32-bit numbers only, so anything else, a null too, is damage.
+                read[entry.Name] = entry.Value.ValueKind switch
+                {
+                    JsonValueKind.Number => entry.Value.GetInt32(),
+                    JsonValueKind.String => entry.Value.GetString()!,
+                    _ => throw new FormatException(),
+                };
+            }
             return read;
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)

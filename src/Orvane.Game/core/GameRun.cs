@@ -22,6 +22,7 @@ public static class GameRun
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Stage.Start(host);
         ResetState();
+        UserData.CheckStored();
         Backend = connect(Stage.Overlay.Add(DeviceSetup.Open(profile)).Identity.LoginKey);
         Stage.ServiceReplies += Backend.Pump;
         RegisterScenes();

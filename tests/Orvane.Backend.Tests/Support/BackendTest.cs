@@ -45,14 +45,14 @@ public abstract class BackendTest(SharedPostgres postgres) : IAsyncLifetime
     /// <summary>This test's database, as the server's command line takes it.</summary>
     protected string DatabaseOf(Way way) => place ??= way == Way.HttpPostgres ? postgres.CreateDatabase() : Path.Combine(Folder, "backend.db");
 
-    /// <summary>Starts a backend; a second one shares the first one's database.</summary>
-    protected async Task<ITransport> Start(Way way)
+    /// <summary>Starts a backend, by default without limits on how often it may be called; a second one shares the first one's database.</summary>
+    protected async Task<ITransport> Start(Way way, ServerLimits? limits = null)
     {
         database = way == Way.HttpPostgres ? new PostgresDatabase(DatabaseOf(way)) : new SqliteDatabase(DatabaseOf(way));
         var backend = Keep(new BackendService(database, TitlePath, Clock, Reports.Enqueue));
         if (way == Way.InProcess)
             return backend;
-        servers.Add(await BackendServer.StartAsync(backend, "http://127.0.0.1:0"));
+        servers.Add(await BackendServer.StartAsync(backend, "http://127.0.0.1:0", limits ?? ServerLimits.None));
         return Keep(new HttpTransport(ServerAddress));
     }
 

@@ -12,7 +12,11 @@ sealed class EveryWayAttribute : DataAttribute
 {
     public bool OnlyHttp { get; set; }
 
+    /// <summary>Only the store that several servers may share.</summary>
+    public bool OnlyPostgres { get; set; }
+
     public override IEnumerable<object[]> GetData(MethodInfo testMethod) => Enum.GetValues<Way>()
-        .Where(way => (way != Way.InProcess || !OnlyHttp) && (way != Way.HttpPostgres || TemporaryPostgres.IsExpected))
+        .Where(way => (way != Way.InProcess || !OnlyHttp) && (way == Way.HttpPostgres || !OnlyPostgres)
+            && (way != Way.HttpPostgres || TemporaryPostgres.IsExpected))
         .Select(way => new object[] { way });
 }

@@ -54,8 +54,8 @@ public sealed class TestBackend : IDisposable
     /// <summary>A game's way in, which it may dispose of without closing the backend.</summary>
     public ITransport Connect() => new Line(this);
 
-    /// <summary>Puts the backend behind a real HTTP server.</summary>
-    public Task<WebApplication> ServeAsync(string url) => BackendServer.StartAsync(service, url);
+    /// <summary>Puts the backend behind a real HTTP server, by default one without limits on how often it may be called.</summary>
+    public Task<WebApplication> ServeAsync(string url, ServerLimits? limits = null) => BackendServer.StartAsync(service, url, limits ?? ServerLimits.None);
 
     public void Dispose() => service.Dispose();
 

@@ -13,7 +13,7 @@ public class TitleRoadTests
         using var game = new GameDriver(new() { Platform = platform });
         game.Until(() => game.Scene == SceneName.SceneTitle && PlayFabBase.Instance.IsLogin).Sync();
         Assert.Equal((3, 3), (game.Saved.save_version, game.Cloud!.save_version));
-        Assert.Equal(Device.Handset.Current.Id, game.Cloud.account);
+        Assert.Equal(UniqueID.GetAccount(), game.Cloud.account);
         Assert.Equal(login, game.Backend.Operations[0]);
 
         var id = PlayFabBase.Instance.PlayFabId;

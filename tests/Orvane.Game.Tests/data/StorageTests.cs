@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Orvane.Game.Tests;
 
 public sealed class StorageTests : IDisposable
@@ -17,7 +19,7 @@ public sealed class StorageTests : IDisposable
         (Player.gem, Player.play_time, Player.server_time, Player.locale, Player.account) = (5, -5, -5, "", "");
         Player.Save(UserData.LocalOnly);
         var saved = game.Saved;
-        Assert.Equal((version + 1, "English", "Android", UniqueID.GetDeviceID()),
+        Assert.Equal((version + 1, "English", "Android", UniqueID.GetAccount()),
             (saved.save_version, saved.locale, saved.device, saved.account));
         Assert.Matches(@"^03/04/2026 12:\d\d:\d\d$", saved.last_save);
 
@@ -56,8 +58,45 @@ public sealed class StorageTests : IDisposable
         Player.Load();
 
         Assert.Equal((gems, gems), (Player.gem, game.Saved.gem));
-        Assert.StartsWith(Damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(game.Profile, "*.damaged-*"))));
+        var setAside = Directory.GetFiles(game.Profile, "*.damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(Enumerable.Range(0, damagedWrites).Select(write => Damaged + write), setAside);
         game.Until(() => NoticePopup.IsActive);
         Assert.Equal(QuillDefines.GetLocalization($"Storage_{told}"), NoticePopup.Instance!.noticeInfo!.msg);
+    }
+
+    /// <summary>
+    /// The entry under the save key is replaced, and the file before it is the backup, as after two writes. Without its language the
+    /// game writes a setting before it reads the save, which is a write that rotates the backup.
+    /// </summary>
+    [Theory]
+    [InlineData("null", StorageTrouble.Restored, "settings.json.damaged-1")]
+    [InlineData("7", StorageTrouble.Restored, "settings.json.REAL_SAVE.damaged-1")]
+    [InlineData("", StorageTrouble.Missing, null)]
+    [InlineData("at the top", StorageTrouble.Restored, "settings.json.REAL_SAVE.damaged-1")]
+    public void A_save_entry_that_is_no_save_is_told_and_the_backup_brought_back_and_kept(string entry, StorageTrouble told, string? aside)
+    {
+        Player.gem = 9;
+        Player.Save("Summon");
+        game.Quit();
+        var file = Path.Combine(game.Profile, "settings.json");
+        File.Copy(file, file + ".bak", overwrite: true);
+        var settings = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        var top = SaveData.TryParse((string?)settings[QuillDefines.SaveKey], out var save) ? save : throw new InvalidDataException();
+        (top.gem, top.save_version) = (50, int.MaxValue);
+        settings[QuillDefines.SaveKey] = entry switch { "" => null, "at the top" => top.ToJson(), _ => JsonNode.Parse(entry) };
+        if (entry == "")
+            settings.Remove(QuillDefines.SaveKey);
+        settings.Remove("Locale");
+        File.WriteAllText(file, settings.ToJsonString());
+
+        game.Restart();
+        game.Until(() => NoticePopup.IsActive);
+        Assert.Equal(QuillDefines.GetLocalization($"Storage_{told}"), NoticePopup.Instance!.noticeInfo!.msg);
+        Player.Save("Summon");
+        Player.Save("Summon");
+        Assert.Equal((9, 9, 9), (Player.gem, game.Saved.gem, game.Cloud!.gem));
+        Assert.Equal(Player.save_version, game.Cloud!.save_version);
+        if (aside != null)
+            Assert.True(File.Exists(Path.Combine(game.Profile, aside)), $"{aside} is missing.");
     }
 }

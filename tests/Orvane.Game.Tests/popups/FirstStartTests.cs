@@ -28,10 +28,12 @@ public class FirstStartTests
     }
 
     [Fact]
-    public void A_name_is_one_visible_line_of_3_to_20_units()
+    public void A_name_is_one_visible_line_of_3_to_20_units_with_nothing_hidden()
     {
+        // Without the backend, the game's own check is all there is.
         using var game = new GameDriver(new()).Reach(SceneName.SceneLobby).Tap("tg_warrior").Tap("go_select");
-        foreach (var name in new[] { "", "Al", "    ", "Two\nlines", new string('W', 21), "🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊" })
+        game.Backend.IsDown = true;
+        foreach (var name in new[] { "", "Al", "    ", "Two\nlines", "\u200B\u200B\u200B", "Ann\u202Eevil", new string('W', 21), "🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊" })
         {
             game.Shell.Clipboard = name;
             game.Press(Key.SelectAll).Press(Key.Paste).Tap("btn_change").ExpectMessage(CSV.Lobby_ChangeName_Fail).Tap("buttonOk");
@@ -54,6 +56,21 @@ public class FirstStartTests
         game.Press(Key.SelectAll).Type("Rook").Tap("btn_change").Sync().Settle();
         Assert.False(game.Shows("Popup_SelectHeroName"));
         Assert.Equal(("Rook", "Rook"), (game.Saved.display_name, PlayFabBase.Instance.display_name));
+    }
+
+    [Fact]
+    public void A_name_that_passes_for_a_house_rival_is_refused_and_one_is_kept_without_the_blanks_around_it()
+    {
+        using var game = new GameDriver(new()).Reach(SceneName.SceneLobby).Tap("tg_warrior").Tap("go_select").Sync();
+        foreach (var name in new[] { "Wren (CPU)", "Wren（ＣＰＵ）", "Straw Dummy (CPU) " })
+        {
+            game.Shell.Clipboard = name;
+            game.Press(Key.SelectAll).Press(Key.Paste).Tap("btn_change").Sync().ExpectMessage(CSV.Lobby_ChangeName_Fail).Tap("buttonOk");
+        }
+        Assert.Equal("", game.Saved.display_name);
+
+        game.Press(Key.SelectAll).Type("  Wren ").Press(Key.Enter).Sync().Settle();
+        Assert.Equal(("Wren", "Wren"), (game.Saved.display_name, PlayFabBase.Instance.display_name));
     }
 
     [Fact]

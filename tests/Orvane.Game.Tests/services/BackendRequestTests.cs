@@ -60,6 +60,15 @@ public class BackendRequestTests
     }
 
     [Fact]
+    public void The_shipped_server_takes_scores_on_every_board_of_the_game_and_on_no_other()
+    {
+        using var game = GameDriver.InLobby();
+        game.Backend.AddPlayer("Everywhere", null, [.. Enum.GetValues<QuillDefines.LEADER_BOARD>().Select(board => (board, 1))]);
+        var refusal = Assert.Throws<BackendException>(() => game.Backend.AddPlayer("Elsewhere", null, ((QuillDefines.LEADER_BOARD)99, 1)));
+        Assert.Equal(ErrorCode.InvalidField, refusal.Error.Error);
+    }
+
+    [Fact]
     public void Friends_coupons_and_content_answer_with_their_own_events()
     {
         using var game = GameDriver.InLobby().Sync();

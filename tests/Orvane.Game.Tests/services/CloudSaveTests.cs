@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Microsoft.Extensions.Time.Testing;
 using Orvane.Protocol;
+using Orvane.Server;
 
 namespace Orvane.Game.Tests;
 
@@ -44,7 +45,7 @@ public sealed class CloudSaveTests : IDisposable
         first.Quit();
         using (var second = new GameDriver(new() { Backend = shared, Before = game => CopyIdentity(first, game) }).Reach(SceneName.SceneLobby).Sync())
         {
-            Assert.Equal((4321, UniqueID.GetDeviceID()), (second.Player.gem, second.Cloud!.account));
+            Assert.Equal((4321, UniqueID.GetAccount()), (second.Player.gem, second.Cloud!.account));
             Assert.NotEqual(0, Defines.gameTime);
         }
 
@@ -74,13 +75,13 @@ public sealed class CloudSaveTests : IDisposable
         shared.Failing.Add("UpdateUserData");
         using var second = new GameDriver(new() { Backend = shared, Before = game => CopyIdentity(first, game) }).Reach(SceneName.SceneLobby).Sync();
         shared.Failing.Clear();
-        Assert.NotEqual(UniqueID.GetDeviceID(), second.Cloud!.account);
+        Assert.NotEqual(UniqueID.GetAccount(), second.Cloud!.account);
 
         foreach (var gems in new[] { 7, 8 })
         {
             Earn(second, gems).Sync();
             Assert.False(NoticePopup.IsActive);
-            Assert.Equal((gems, UniqueID.GetDeviceID()), (second.Cloud!.gem, second.Cloud.account));
+            Assert.Equal((gems, UniqueID.GetAccount()), (second.Cloud!.gem, second.Cloud.account));
         }
 
         // Once it has arrived, another device that loads the save afterwards stops this one as usual.
@@ -139,6 +140,43 @@ public sealed class CloudSaveTests : IDisposable
         await using var back = await shared.ServeAsync(address.AbsoluteUri);
         Assert.Equal(3, Earn(game, 3).Cloud!.gem);
         Assert.False(NoticePopup.IsActive);
+    }
+
+    [Fact]
+    public async Task A_server_that_says_too_many_is_played_past_as_one_that_is_away()
+    {
+        var limited = await shared.ServeAsync("http://127.0.0.1:0", new ServerLimits { AccountsPerHour = 1 });
+        var address = new Uri(limited.Urls.Single());
+        using (var neighbour = new HttpTransport(address))
+            await neighbour.CallAsync(new LoginWithCustomIDRequest("neighbour", CreateAccount: true, "key"));
+
+        // Refused its new account, the game tells the player why and plays on, as it does while the server is down.
+        using var game = new GameDriver(new() { Server = address }).Until(() => NoticePopup.IsActive);
+        Assert.Contains("Too many accounts", NoticePopup.Instance!.noticeInfo!.msg);
+        Assert.False(PlayFabBase.Instance.IsLogin);
+        await limited.DisposeAsync();
+
+        await using var back = await shared.ServeAsync(address.AbsoluteUri);
+        game.Tap("buttonOk").Reach(SceneName.SceneLobby, seconds: 60).Sync();
+        Assert.Equal(3, Earn(game, 3).Cloud!.gem);
+    }
+
+    [Fact]
+    public void A_public_save_names_its_device_without_giving_away_an_id_that_signs_in()
+    {
+        using var game = GameDriver.InLobby(new Setup { Backend = shared, Platform = Platform.Desktop }).Sync();
+        var published = game.Ask(new GetUserDataRequest()).Data[QuillDefines.SaveKey].Value;
+        Assert.Contains(UniqueID.GetAccount(), published);
+        Assert.DoesNotContain(PlayFabBase.Instance.CustomId, published);
+        Assert.DoesNotContain(Device.Handset.Current.Identity.PlayerId, published);
+
+        // A copy that this device stamped before, with its id, is still its own.
+        Assert.True(SaveData.TryParse(published, out var before));
+        (before.account, before.gem) = (UniqueID.GetDeviceID(), 77);
+        game.Ask(new UpdateUserDataRequest(new() { [QuillDefines.SaveKey] = before.ToJson() }, UserDataPermission.Public));
+        Earn(game, 5).Sync();
+        Assert.False(NoticePopup.IsActive);
+        Assert.Equal((5, UniqueID.GetAccount()), (game.Cloud!.gem, game.Cloud.account));
     }
 
     static GameDriver Earn(GameDriver game, int gems)

@@ -40,6 +40,23 @@ public class DeviceTests
     }
 
     [Fact]
+    public void What_the_device_could_not_write_to_a_full_disk_is_written_a_little_later()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        using var game = GameDriver.InLobby();
+        var file = Path.Combine(game.Profile, "device.json");
+        var before = File.ReadAllText(file);
+        File.CreateSymbolicLink(file + ".tmp", "/dev/full");
+        Quill_Platform.Instance.UpdateAchievements(achievement_10_floor_arrival);
+        game.Step();
+        Assert.False(File.Exists(file + ".tmp"));
+        Assert.Equal(before, File.ReadAllText(file));
+        game.Pass((float)WriteRetry.Pause.TotalSeconds);
+        Assert.NotEqual(before, File.ReadAllText(file));
+    }
+
+    [Fact]
     public void A_toast_moves_off_a_text_that_comes_under_it()
     {
         using var game = GameDriver.InLobby();

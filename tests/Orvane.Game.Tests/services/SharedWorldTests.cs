@@ -16,8 +16,8 @@ public sealed class SharedWorldTests : IDisposable
         var (database, title) = (postgres.CreateDatabase(), Path.Combine(folder, "title.json"));
         File.WriteAllText(title, """{ "TitleData": { "Service": "1", "PVP": "1" } }""");
         using BackendService east = Backend(), west = Backend();
-        await using WebApplication eastServer = await BackendServer.StartAsync(east, "http://127.0.0.1:0"),
-            westServer = await BackendServer.StartAsync(west, "http://127.0.0.1:0");
+        await using WebApplication eastServer = await BackendServer.StartAsync(east, "http://127.0.0.1:0", ServerLimits.None),
+            westServer = await BackendServer.StartAsync(west, "http://127.0.0.1:0", ServerLimits.None);
 
         using var ana = Join(eastServer, "Ana", star: 3, floor: 40);
         var defenders = PVPConfig.GetMyTeamTotal();

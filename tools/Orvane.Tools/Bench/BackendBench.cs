@@ -55,7 +55,7 @@ static class BackendBench
         using var backend = new BackendService(database, Repository.PathOf("assets", "Backend", "title.json"), TimeProvider.System);
         await Crowd.FillAsync(database, Board, Players, TopScore);
         await database.ReadAsync(db => db.ExecuteAsync(settle, commandTimeout: 0));
-        await using var server = await BackendServer.StartAsync(backend, "http://127.0.0.1:0");
+        await using var server = await BackendServer.StartAsync(backend, "http://127.0.0.1:0", ServerLimits.None);
         using var http = new HttpTransport(new Uri(server.Urls.Single()));
         return await measure(served with { Http = http });
     }

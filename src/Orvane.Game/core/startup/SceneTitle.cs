@@ -103,7 +103,7 @@ public sealed partial class SceneTitle : SceneBase
             Player.Save(UserData.LocalOnly);
         }
         Player.save_version = Saturate.Add(Player.save_version, 1);
-        Player.account = UniqueID.GetDeviceID();
+        Player.account = UniqueID.GetAccount();
         Player.Save("Save DeviceID", is_last_save: false);
         FadeInScene();
     }

@@ -6,6 +6,9 @@ namespace Orvane.Game;
 /// <summary>The save: a snapshot of a player, and its JSON text.</summary>
 public sealed class SaveData : PlayerRecord
 {
+    /// <summary>The version above every readable save.</summary>
+    public const int TopVersion = int.MaxValue;
+
     public void CopyFrom(UserData player) => CopyMembers(player);
     public void CopyTo(UserData player) => player.Adopt(this);
     public string ToJson() => JsonSerializer.Serialize(this, DataJson.Default.SaveData);
@@ -13,7 +16,7 @@ public sealed class SaveData : PlayerRecord
     /// <summary>Reads a save from anywhere, another player's too: it never throws and leaves no null in the record.</summary>
     public static bool TryParse(string? text, [NotNullWhen(true)] out SaveData? save)
     {
-        save = DataJson.TryRead(text ?? "", DataJson.Default.SaveData, out var read) && read?.IsFinite() == true ? read : null;
+        save = DataJson.TryRead(text ?? "", DataJson.Default.SaveData, out var read) && read?.IsFinite() == true && read.CanCount() ? read : null;
         save?.DropNulls();
         return save != null;
     }
@@ -32,6 +35,12 @@ public sealed class SaveData : PlayerRecord
     /// <summary>A number such as 1e999 reads as infinity, which JSON cannot write: every later save would fail.</summary>
     bool IsFinite() => double.IsFinite(game_speed + raid_remain_time + daily_get_time + mssion_remain_time + server_time + quit_time
         + play_time + total_time + package_time + pvp_charge_time + video_time + interstitial_time);
+
+    /// <summary>
+    /// A version at the top of its range can no longer be raised, and a save that the backend may take must be newer than its copy:
+    /// every later save would stay on this computer without a word. It is damage, as a version beyond the range is.
+    /// </summary>
+    bool CanCount() => save_version < TopVersion;
 
     void DropNulls()
     {

@@ -18,7 +18,7 @@ public sealed partial class UserData
         save_version = Saturate.Add(save_version, 1);
         locale = App.SystemLanguage;
         device = App.Platform.ToString();
-        account = UniqueID.GetDeviceID();
+        account = UniqueID.GetAccount();
         ver = (int)Quill_Common.Instance.client_version;
         last_save = Timestamp;
         var save = new SaveData();
@@ -66,18 +66,32 @@ public sealed partial class UserData
         SettingsStore.Current.Save();
     }
 
-    /// <summary>The stored save; when that is damaged, the last good one.</summary>
-    SaveData? ReadStored()
+    /// <summary>
+    /// Makes sure that the store holds a readable save or none, before anything else is written: every write rotates the backup, and
+    /// the last good copy must not be pushed out of it by settings written while the save is still unread.
+    /// </summary>
+    public static void CheckStored() => ReadStored();
+
+    /// <summary>The stored save; when that is damaged or gone, the last good one. Null when there is no save yet.</summary>
+    static SaveData? ReadStored()
     {
-        var text = GetSaveData();
-        if (SaveData.TryParse(text, out var save) || text == "")
-            return save;
         var store = SettingsStore.Current;
-        store.SetAside(SaveKey);
+        var text = store.GetString(SaveKey);
+        if (SaveData.TryParse(text, out var save))
+            return save;
+        // Whatever the entry holds, a number too, it is a damaged save. No entry at all, or an empty one, is no save yet, unless the
+        // backup has one: the store never removes a key but in a wipe, after which it keeps no backup.
+        var isDamaged = store.HasKey(SaveKey) && !(store.HoldsText(SaveKey) && text == "");
         var previous = store.GetPreviousString(SaveKey);
         var restored = SaveData.TryParse(previous, out save);
+        if (!isDamaged && !restored)
+            return null;
+        if (isDamaged)
+            store.SetAside(SaveKey);
+        if (!restored && !string.IsNullOrEmpty(previous))
+            store.SetAside(SaveKey, previous);
         Store(restored ? previous! : "");
-        store.Troubles.Enqueue(restored ? StorageTrouble.Restored : StorageTrouble.Lost);
+        store.Troubles.Enqueue(!restored ? StorageTrouble.Lost : isDamaged ? StorageTrouble.Restored : StorageTrouble.Missing);
         return save;
     }
 }

@@ -6,8 +6,6 @@ public static class DisplayName
     /// <summary>In UTF-16 units.</summary>
     public const int Shortest = 3, Longest = 20;
 
-    /// <summary>One line of the right length, with something in it to see.</summary>
-    public static bool IsValid(string name) => name.Length is >= Shortest and <= Longest
-        && !string.IsNullOrWhiteSpace(name)
-        && !name.Any(letter => char.IsControl(letter) || letter is '\u2028' or '\u2029');
+    /// <summary>One line of the right length, with something in it to see and nothing hidden.</summary>
+    public static bool IsValid(string name) => name.Length is >= Shortest and <= Longest && Orvane.Protocol.VisibleText.IsOneVisibleLine(name);
 }

@@ -58,10 +58,11 @@ public sealed partial class PopupSelectHeroName : PopupBase
             Keep(name);
     }
 
+    // The backend keeps the name without the blanks around it, and so does the save.
     void TakeName()
     {
         if (TakeAnswer() is { } name)
-            Keep(name);
+            Keep(PlayFabBase.Instance.display_name ?? name);
     }
 
     /// <summary>Without an answer from the backend the name is kept here; the lobby offers it again when it next starts.</summary>

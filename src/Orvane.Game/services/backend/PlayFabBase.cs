@@ -159,7 +159,7 @@ public abstract partial class PlayFabBase(BackendClient client) : Component
     void ResponseLoginError(BackendError error)
     {
         IsLogin = false;
-        WasUnreachable = error.Error is ErrorCode.ServiceUnavailable or ErrorCode.TimedOut;
+        WasUnreachable = error.Error is ErrorCode.ServiceUnavailable or ErrorCode.TimedOut or ErrorCode.TooManyRequests;
         EventManager.Broadcast(RESPONSE_EVENT.LoginError, error.Message);
     }
 }

@@ -94,7 +94,8 @@ public sealed partial class PlayFabManager
         var cloud = new SaveData();
         if (!SaveData.TryParse(save.data, out var local) || (!string.IsNullOrEmpty(stored) && !SaveData.TryParse(stored, out cloud)))
             return;
-        if (cloud.account != "" && cloud.account != local.account)
+        // A copy saved before saves named devices by a digest names this one by its id.
+        if (cloud.account != "" && cloud.account != local.account && cloud.account != UniqueID.GetDeviceID())
             StepBack();
         else if (stored == null || local.save_version > cloud.save_version)
             SaveDataLocalToServer(save);
