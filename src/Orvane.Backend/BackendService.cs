@@ -8,7 +8,7 @@ public sealed class BackendService : ITransport
 {
     readonly Database database;
     readonly TimeProvider clock;
-    readonly Action<string> report;
+    readonly Outage outage;
     readonly TitleFile titleFile;
     readonly Tickets tickets;
     readonly Accounts accounts;
@@ -22,8 +22,10 @@ public sealed class BackendService : ITransport
     {
         this.database = database;
         this.clock = clock;
-        this.report = report ?? Console.Error.WriteLine;
-        titleFile = new TitleFile(titlePath, this.report);
+        report ??= Console.Error.WriteLine;
+        outage = new Outage(clock, report);
+        database.Answered += outage.Answered;
+        titleFile = new TitleFile(titlePath, report);
         tickets = new Tickets(database, clock);
         accounts = new Accounts(database, tickets, titleFile, clock);
         userData = new UserDataStore(database, titleFile, clock);
@@ -42,7 +44,7 @@ public sealed class BackendService : ITransport
         }
         catch (Exception failure)
         {
-            report($"The database cannot be used: {failure.Message}");
+            outage.Failed("The database cannot be used", failure);
             return false;
         }
     }
@@ -69,7 +71,7 @@ public sealed class BackendService : ITransport
         }
         catch (Exception failure)
         {
-            report($"The backend failed at {operation}: {failure.GetType().Name}: {failure.Message}");
+            outage.Failed($"The backend failed at {operation}", failure);
             return WireReply.Of(new BackendError(ErrorCode.ServiceUnavailable, "The backend cannot use its database."));
         }
     }

@@ -22,7 +22,11 @@ public static class BackendServer
         var app = builder.Build();
         limits.UseIn(app);
         var creations = limits.Creations();
-        app.MapPost("/v1/{operation}", async context => await WriteAsync(context, await AnswerAsync(backend, context.Request, creations(context))));
+        app.MapPost("/v1/{operation}", async context =>
+        {
+            if (await AnswerAsync(backend, context, creations(context)) is { } reply)
+                await WriteAsync(context, reply);
+        });
         app.MapGet("/health", async context => await WriteAsync(context, await backend.IsHealthyAsync()
             ? WireReply.Of(new EmptyResult())
             : Refusal(ErrorCode.ServiceUnavailable, "The backend cannot use its database.")));
@@ -31,22 +35,34 @@ public static class BackendServer
         return app;
     }
 
-    static async Task<WireReply> AnswerAsync(BackendService backend, HttpRequest request, Func<bool> mayCreateAccount)
+    /// <summary>The reply, or null when the client has gone.</summary>
+    static async Task<WireReply?> AnswerAsync(BackendService backend, HttpContext context, Func<bool> mayCreateAccount)
     {
+        var request = context.Request;
         if (!request.HasJsonContentType())
             return Refusal(ErrorCode.UnsupportedContentType, "The body must be application/json.");
+        byte[]? body;
         try
         {
-            var authorization = request.Headers.Authorization.ToString();
-            var ticket = authorization.StartsWith(Bearer, StringComparison.OrdinalIgnoreCase) ? authorization[Bearer.Length..] : null;
-            return await ReadBodyAsync(request) is { } body
-                ? await backend.SendAsync((string)request.RouteValues["operation"]!, body, ticket, mayCreateAccount)
-                : WireReply.Of(BackendError.TooLarge);
+            body = await ReadBodyAsync(request);
         }
         catch (BadHttpRequestException)
         {
+            // The reader stays inside the broken body, so the connection can carry no further request.
+            context.Response.Headers.Connection = "close";
             return Refusal(ErrorCode.MalformedRequest, "The body could not be read.");
         }
+        catch (Exception failure) when (failure is IOException or OperationCanceledException)
+        {
+            // The client went away in the middle of its body; there is no one to answer, and nothing was asked of the backend.
+            context.Abort();
+            return null;
+        }
+        if (body == null)
+            return WireReply.Of(BackendError.TooLarge);
+        var authorization = request.Headers.Authorization.ToString();
+        var ticket = authorization.StartsWith(Bearer, StringComparison.OrdinalIgnoreCase) ? authorization[Bearer.Length..] : null;
+        return await backend.SendAsync((string)request.RouteValues["operation"]!, body, ticket, mayCreateAccount);
     }
 
     /// <summary>The body, or null as soon as it is known to be too large.</summary>

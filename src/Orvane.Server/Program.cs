@@ -38,6 +38,7 @@ static class Program
     {
         try
         {
+            using var sole = IsPostgres(database) ? null : SoleServer.Claim(database);
             using var backend = new BackendService(DatabaseAt(database), title, TimeProvider.System);
             if (!await backend.IsHealthyAsync())
                 return 1;
@@ -54,8 +55,9 @@ static class Program
     }
 
     // Anything that might hold a password goes to PostgreSQL's parser and never becomes the name of a file.
-    static Database DatabaseAt(string place) =>
-        place.Contains('=') || place.Contains("://") ? new PostgresDatabase(place) : new SqliteDatabase(place);
+    static bool IsPostgres(string place) => place.Contains('=') || place.Contains("://");
+
+    static Database DatabaseAt(string place) => IsPostgres(place) ? new PostgresDatabase(place) : new SqliteDatabase(place);
 
     /// <summary>The title file in the nearest <c>assets</c> folder at or above the program.</summary>
     static string ShippedTitle()

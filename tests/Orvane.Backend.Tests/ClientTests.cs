@@ -65,6 +65,33 @@ public sealed class ClientTests(SharedPostgres postgres) : BackendTest(postgres)
     }
 
     [Fact]
+    public async Task An_outage_is_told_as_it_begins_with_a_count_while_it_lasts_and_as_it_ends()
+    {
+        var file = DatabaseOf(Way.InProcess);
+        File.WriteAllText(file, new string('x', 4096));
+        var backend = await Start(Way.InProcess);
+        for (var round = 0; round < 3; round++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(round == 0 ? 0 : 20));
+            for (var i = 0; i < 50; i++)
+                await Refused(ErrorCode.ServiceUnavailable, Login(backend, "ann"));
+            if (round == 0)
+                Assert.StartsWith("The backend failed at LoginWithCustomID: SqliteException", Assert.Single(Reports));
+        }
+        Assert.Equal("The backend is still failing after 40 s: 101 requests have failed.", Reports.Last());
+
+        // Answers soon after a failure do not end the outage, so that a store that fails now and then is not told of again and again.
+        File.Delete(file);
+        foreach (var wait in new[] { 0, 3, 3 })
+        {
+            Clock.Advance(TimeSpan.FromSeconds(wait));
+            await Login(backend, "ann");
+        }
+        Assert.Equal(3, Reports.Count);
+        Assert.Equal("The backend has recovered after 40 s; 150 requests failed meanwhile.", Reports.Last());
+    }
+
+    [Fact]
     public void Silence_a_crash_and_a_strangers_answer_each_end_in_one_error_and_the_queue_goes_on()
     {
         var transport = new ScriptedTransport(

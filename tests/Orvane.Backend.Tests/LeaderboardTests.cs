@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using System.Text.Json;
+using Dapper;
+using Orvane.Tools;
 
 namespace Orvane.Backend.Tests;
 
@@ -69,6 +72,57 @@ public sealed class LeaderboardTests(SharedPostgres postgres) : BackendTest(post
             }
             Assert.Equal(Slice(order.Count - (size - 1), size - 1), await newcomer.Page(around));
         }
+    }
+
+    [Theory, EveryWay(OnlyHttp = true)]
+    public async Task A_page_is_the_slice_that_counting_every_row_before_it_gives(Way way)
+    {
+        // Equal scores on both sides of band edges, and bands that players have left again.
+        int[] scores = [2051, 2048, 2047, 1025, 1024, 1023, 1, 0, -1, -1024, -1025];
+        var backend = await Start(way);
+        for (var i = 0; i < 60; i++)
+        {
+            var player = await Login(backend, $"player{i}");
+            if (i % 3 == 0)
+                await player.Score("N_TopFloor", -3000 + i);
+            await player.Score("N_TopFloor", scores[i % scores.Length]);
+        }
+
+        var reader = await Login(backend, "reader");
+        foreach (var size in new[] { 1, 4, 100 })
+            for (var start = 0; start <= 62; start++)
+            {
+                var counted = await Store.ReadAsync(db => db.QueryAsync<string>(
+                    "SELECT player_id FROM scores WHERE statistic = 'N_TopFloor' ORDER BY standing LIMIT @size OFFSET @start", new { size, start }));
+                var page = (await reader.Call(new GetLeaderboardRequest("N_TopFloor", start, size))).Leaderboard;
+                Assert.Equal(counted.Select((id, i) => $"{start + i}:{id}"), page.Select(row => $"{row.Position}:{row.PlayFabId}"));
+            }
+    }
+
+    [Theory, EveryWay(OnlyHttp = true)]
+    public async Task A_page_deep_down_a_board_or_beyond_it_costs_about_as_much_as_the_first(Way way)
+    {
+        const int players = 300_000;
+        var reader = await Login(await Start(way), "reader");
+        await Crowd.FillAsync(Store, "N_TopFloor", players, topScore: 1000, accounts: false);
+        if (way == Way.HttpPostgres)
+            await Store.ReadAsync(db => db.ExecuteAsync("VACUUM ANALYZE"));
+
+        async Task<double> Median(int start)
+        {
+            var times = new List<double>();
+            for (var turn = 0; turn < 7; turn++)
+            {
+                var clock = Stopwatch.StartNew();
+                await reader.Call(new GetLeaderboardRequest("N_TopFloor", start, 100));
+                times.Add(clock.Elapsed.TotalMilliseconds);
+            }
+            return times.Order().ElementAt(times.Count / 2);
+        }
+
+        Assert.Equal(players - 1, (await reader.Call(new GetLeaderboardRequest("N_TopFloor", players - 1, 100))).Leaderboard.Single().Position);
+        var top = await Median(0);
+        Assert.All([await Median(players - 100), await Median(players), await Median(9_000_000)], time => Assert.InRange(time, 0, 3 * top + 5));
     }
 
     [Theory, EveryWay]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 
 namespace Orvane.Backend.Tests;
 
@@ -68,6 +69,49 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
         Assert.Equal(1, server.ExitCode);
         Assert.Contains(why, printed);
         Assert.DoesNotContain("hunter2", printed);
+    }
+
+    [Fact]
+    public async Task A_second_server_on_the_same_SQLite_file_is_refused_and_the_first_serves_on()
+    {
+        var file = DatabaseOf(Way.HttpSqlite);
+        var first = Keep(new HttpTransport(new Uri(await Serve(file, "--urls", "http://127.0.0.1:0").ListeningAsync())));
+        var second = Serve(file, "--urls", "http://127.0.0.1:0").Process;
+        await second.WaitForExitAsync().WaitAsync(Ample);
+        Assert.Equal(1, second.ExitCode);
+        Assert.Contains($"another server is using {file}", await second.StandardError.ReadToEndAsync());
+        await Login(first, "ann");
+    }
+
+    [Fact]
+    public async Task Clients_that_go_away_in_the_middle_of_a_body_leave_the_log_quiet_and_the_server_serving()
+    {
+        var server = Serve(DatabaseOf(Way.HttpSqlite), "--urls", "http://127.0.0.1:0");
+        var address = new Uri(await server.ListeningAsync());
+        var printed = server.Process.StandardOutput.ReadToEndAsync();
+        foreach (var reset in new[] { false, true })
+        {
+            using var client = new TcpClient();
+            await client.ConnectAsync(address.Host, address.Port);
+            var stream = client.GetStream();
+            await stream.WriteAsync(
+                "POST /v1/LoginWithCustomID HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\nContent-Length: 100\r\n\r\n{"u8.ToArray());
+            await Task.Delay(100);
+            if (reset)
+                client.LingerState = new LingerOption(true, 0);
+            else
+            {
+                // Waits for the server to be done with the connection.
+                client.Client.Shutdown(SocketShutdown.Send);
+                await stream.CopyToAsync(Stream.Null).WaitAsync(Ample);
+            }
+        }
+        await Login(Keep(new HttpTransport(address)), "ann");
+
+        // The log is written in the background.
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        server.Process.Kill();
+        Assert.Equal("", await printed.WaitAsync(Ample));
     }
 
     [Fact]

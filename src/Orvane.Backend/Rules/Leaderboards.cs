@@ -36,8 +36,7 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
 
         // Any of the rivals may stand before the page, so the players are read from that many rows earlier.
         var skip = Math.Max(0, start - rivals.Count);
-        var players = await database.ReadAsync(db => RowsAsync(
-            db, "ORDER BY standing LIMIT @take OFFSET @skip", new { board.Statistic, board.Version, take = start - skip + size, skip }));
+        var players = await database.ReadSnapshotAsync(db => RowsFromAsync(db, board, skip, start - skip + size));
         var passed = skip == 0 ? 0 : rivals.Count(rival => players.Count == 0 || rival.Standing < players[0].Standing);
         return PageOf(board, Merge(players, rivals.Skip(passed)).Skip(start - skip - passed).Take(size), start);
     }
@@ -95,6 +94,45 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
                 (SELECT COALESCE(MAX(standing), @first) + 1 FROM scores WHERE {OnBoard} AND standing BETWEEN @first AND @last))
             ON CONFLICT (player_id, statistic, version) DO UPDATE SET standing = excluded.standing
             """, values);
+    }
+
+    /// <summary>The players from a position on, best first.</summary>
+    /// <remarks>
+    /// The head counts of the bands, added up from the top, tell in which band the position falls, so only the rows of that band that
+    /// come before it are passed over, and a page deep down a board costs about as much as the first. A position beyond the board
+    /// reads the head counts and nothing else.
+    /// </remarks>
+    static async Task<List<BoardRow>> RowsFromAsync(DbConnection db, Board board, int skip, int take)
+    {
+        // The top of a board, which is what the game asks for, needs no adding up.
+        if (skip == 0)
+            return await RowsAsync(db, "ORDER BY standing LIMIT @take", new { board.Statistic, board.Version, take });
+        var (ahead, start) = (0L, default(long?));
+        await using (var command = db.CreateCommand())
+        {
+            command.CommandText = $"SELECT band, players FROM score_bands WHERE {OnBoard} ORDER BY band";
+            foreach (var (name, value) in new (string, object)[] { ("@Statistic", board.Statistic), ("@Version", board.Version) })
+            {
+                var parameter = command.CreateParameter();
+                (parameter.ParameterName, parameter.Value) = (name, value);
+                command.Parameters.Add(parameter);
+            }
+
+            // The reader is left early by a plain close; cancelling the rest of the query would abort the snapshot on PostgreSQL.
+            await using var bands = await command.ExecuteReaderAsync();
+            while (start == null && await bands.ReadAsync())
+            {
+                var players = bands.GetInt64(1);
+                if (ahead + players > skip)
+                    start = bands.GetInt64(0);
+                else
+                    ahead += players;
+            }
+        }
+        return start is { } first
+            ? await RowsAsync(db, "AND standing >= @band ORDER BY standing LIMIT @take OFFSET @within",
+                new { board.Statistic, board.Version, band = first, take, within = skip - ahead })
+            : [];
     }
 
     static Task<int> CountBeforeAsync(DbConnection db, Board board, long standing) => db.ExecuteScalarAsync<int>($"""

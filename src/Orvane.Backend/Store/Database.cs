@@ -8,6 +8,9 @@ public abstract class Database : IDisposable
     readonly Lock gate = new();
     Task? opening;
 
+    /// <summary>Heard whenever the store has answered, whatever the answer was.</summary>
+    internal event Action? Answered;
+
     public Task OpenAsync()
     {
         lock (gate)
@@ -18,8 +21,11 @@ public abstract class Database : IDisposable
     public async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> queries)
     {
         await OpenAsync();
-        await using var connection = await ConnectAsync();
-        return await queries(connection);
+        T result;
+        await using (var connection = await ConnectAsync())
+            result = await queries(connection);
+        Answered?.Invoke();
+        return result;
     }
 
     /// <summary>Runs queries that all see the same moment.</summary>
@@ -38,6 +44,7 @@ public abstract class Database : IDisposable
     {
         await OpenAsync();
         await CommitAsync(change);
+        Answered?.Invoke();
     }
 
     public abstract void Dispose();

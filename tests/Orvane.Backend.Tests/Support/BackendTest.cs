@@ -27,6 +27,9 @@ public abstract class BackendTest(SharedPostgres postgres) : IAsyncLifetime
 
     protected ConcurrentQueue<string> Reports { get; } = new();
 
+    /// <summary>The database of the backend started last.</summary>
+    protected Database Store => database!;
+
     protected Uri ServerAddress => new(servers[^1].Urls.Single());
 
     public Task InitializeAsync() => File.WriteAllTextAsync(TitlePath, "{}");

@@ -12,12 +12,12 @@ namespace Orvane.Tools;
 /// <summary><c>bench backend</c>: the server over loopback on both stores, with a million players on one board.</summary>
 static class BackendBench
 {
-    const int Players = 1_000_000;
-    const int TopScore = 10_000;
+    internal const int Players = 1_000_000;
+    internal const int TopScore = 10_000;
     const int Clients = 64;
     const int SaveBytes = 10 * 1024;
     const double MinPerSecond = 1000;
-    const string Board = "N_TopFloor";
+    internal const string Board = "N_TopFloor";
 
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
     static readonly TimeSpan Run = TimeSpan.FromSeconds(5);
@@ -25,40 +25,45 @@ static class BackendBench
     public static Command Create()
     {
         var command = new Command("backend", "Leaderboard pages, logins and uploads over HTTP, on SQLite and on PostgreSQL.");
-        command.SetAction(async _ => await OnSqliteAsync() & await OnPostgresAsync() ? 0 : 1);
+        command.SetAction(async _ => await OnEachStoreAsync(MeasureAsync) ? 0 : 1);
         return command;
     }
 
-    static async Task<bool> OnSqliteAsync()
+    /// <summary>Runs the measurements against a server on each store, with the million players on the board.</summary>
+    internal static async Task<bool> OnEachStoreAsync(Func<Served, Task<bool>> measure)
     {
         var folder = Directory.CreateTempSubdirectory("orvane-bench-");
+        bool onSqlite;
         try
         {
-            var database = new SqliteDatabase(Path.Combine(folder.FullName, "backend.db"));
-            return await MeasureAsync("SQLite", database, settle: "PRAGMA wal_checkpoint(TRUNCATE)", aroundTarget: 25);
+            var file = new SqliteDatabase(Path.Combine(folder.FullName, "backend.db"));
+            onSqlite = await ServeAsync(new("SQLite", null!, AroundTarget: 25), file, "PRAGMA wal_checkpoint(TRUNCATE)", measure);
         }
         finally
         {
             folder.Delete(recursive: true);
         }
-    }
-
-    static async Task<bool> OnPostgresAsync()
-    {
         using var postgres = new TemporaryPostgres();
-        return await MeasureAsync("PostgreSQL", new PostgresDatabase(postgres.CreateDatabase()), settle: "VACUUM ANALYZE", aroundTarget: 100);
+        var database = new PostgresDatabase(postgres.CreateDatabase());
+        return onSqlite & await ServeAsync(new("PostgreSQL", null!, AroundTarget: 100), database, "VACUUM ANALYZE", measure);
     }
 
     /// <param name="settle">The housekeeping that the store would have done by itself had the players come one by one.</param>
-    static async Task<bool> MeasureAsync(string store, Database database, string settle, double aroundTarget)
+    static async Task<bool> ServeAsync(Served served, Database database, string settle, Func<Served, Task<bool>> measure)
     {
-        Console.WriteLine($"{store}, {Players:N0} players, {Clients} clients");
+        Console.WriteLine($"{served.Store}, {Players:N0} players");
         using var backend = new BackendService(database, Repository.PathOf("assets", "Backend", "title.json"), TimeProvider.System);
-        await FillAsync(database);
+        await Crowd.FillAsync(database, Board, Players, TopScore);
         await database.ReadAsync(db => db.ExecuteAsync(settle, commandTimeout: 0));
         await using var server = await BackendServer.StartAsync(backend, "http://127.0.0.1:0", ServerLimits.None);
         using var http = new HttpTransport(new Uri(server.Urls.Single()));
+        return await measure(served with { Http = http });
+    }
 
+    static async Task<bool> MeasureAsync(Served served)
+    {
+        var http = served.Http;
+        Console.WriteLine($"  {Clients} clients");
         Task<LoginResult> Login(string id) => http.CallAsync(new LoginWithCustomIDRequest(id, CreateAccount: true, "key"));
         var logins = await Task.WhenAll(Enumerable.Range(0, Clients).Select(client => Login($"client{client}")));
         var ticket = logins[0].SessionTicket;
@@ -70,28 +75,11 @@ static class BackendBench
             new UpdateUserDataRequest(new() { ["REAL_SAVE"] = saves[turn % saves.Length] }, UserDataPermission.Public), logins[client].SessionTicket);
 
         return await LatencyAsync("top 100", 5, () => http.CallAsync(new GetLeaderboardRequest(Board, 0, 100), ticket))
-            & await LatencyAsync("10 around mid-board", aroundTarget, () => http.CallAsync(new GetLeaderboardAroundPlayerRequest(Board, 10), ticket))
+            & await LatencyAsync("10 around mid-board", served.AroundTarget, () => http.CallAsync(new GetLeaderboardAroundPlayerRequest(Board, 10), ticket))
             & await ThroughputAsync("logins", (client, _) => Login($"client{client}"))
             & await ThroughputAsync("logins that create", (_, _) => Login(Guid.NewGuid().ToString()))
             & await ThroughputAsync("uploads of 10 KB", Upload);
     }
-
-    /// <summary>Spreads the players evenly over the scores below the top one, straight into the tables.</summary>
-    static Task FillAsync(Database database) => database.WriteAsync(async db =>
-    {
-        await db.ExecuteAsync($"""
-            CREATE TEMPORARY TABLE crowd AS
-                WITH RECURSIVE numbers (n) AS (SELECT CAST(1 AS BIGINT) UNION ALL SELECT n + 1 FROM numbers WHERE n < {Players})
-                SELECT n, CAST(1000000000000000 + n AS TEXT) AS id, n * 7919 % {TopScore} AS score FROM numbers;
-            INSERT INTO players (id, key_hash, created, name, name_key) SELECT id, '', 0, 'Player ' || n, 'PLAYER ' || n FROM crowd;
-            INSERT INTO logins SELECT 'custom', id, id FROM crowd;
-            INSERT INTO scores SELECT '{Board}', 0, id, (~score << 32) + n FROM crowd;
-            DROP TABLE crowd;
-            """, commandTimeout: 0);
-        var bands = Enumerable.Range(0, TopScore).CountBy(score => Standing.BandOf(Standing.First(score)))
-            .Select(band => new { band = band.Key, players = band.Value * (Players / TopScore) });
-        await db.ExecuteAsync($"INSERT INTO score_bands VALUES ('{Board}', 0, @band, @players)", bands.ToList());
-    });
 
     static string MakeSave(int seed)
     {
@@ -102,7 +90,7 @@ static class BackendBench
         return save.ToString(0, SaveBytes);
     }
 
-    static async Task<bool> LatencyAsync(string what, double target, Func<Task<LeaderboardResult>> page)
+    internal static async Task<bool> LatencyAsync(string what, double target, Func<Task<LeaderboardResult>> page)
     {
         var times = new List<double>();
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < WarmUp + Run || times.Count == 0;)
@@ -113,8 +101,11 @@ static class BackendBench
                 times.Add((clock.Elapsed - start).TotalMilliseconds);
         }
         times.Sort();
-        var (median, p99, rows) = (times[times.Count / 2], times[times.Count * 99 / 100], (await page()).Leaderboard);
-        var figures = $"median {median:F1} ms, p99 {p99:F1} ms, ranks {rows[0].Position + 1} to {rows[^1].Position + 1}";
+        double At(int percent) => times[times.Count * percent / 100];
+        var rows = (await page()).Leaderboard;
+        var ranks = rows.Count == 0 ? "no rows" : $"ranks {rows[0].Position + 1} to {rows[^1].Position + 1}";
+        var (median, p95, p99) = (At(50), At(95), At(99));
+        var figures = $"median {median:F1} ms, p95 {p95:F1} ms, p99 {p99:F1} ms, {ranks}";
         return Report(what, figures, $"{target} ms", median <= target);
     }
 
@@ -141,4 +132,8 @@ static class BackendBench
         var perSecond = done / (clock.Elapsed - WarmUp).TotalSeconds;
         return Report(what, $"{perSecond:N0} a second, {errors} errors", $"{MinPerSecond:N0}", perSecond >= MinPerSecond && errors == 0);
     }
+
+    /// <summary>A server with the crowd on its board.</summary>
+    /// <param name="AroundTarget">How long a page around a player may take on this store.</param>
+    internal sealed record Served(string Store, HttpTransport Http, double AroundTarget);
 }

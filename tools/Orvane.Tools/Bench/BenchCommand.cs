@@ -8,6 +8,7 @@ static class BenchCommand
     public static Command Create() => new("bench", "Measure speed; run it with --configuration Release.")
     {
         BackendBench.Create(),
+        PagesBench.Create(),
         FightBench.Create(),
         SaveBench.Create(),
         ScreensBench.Create(),

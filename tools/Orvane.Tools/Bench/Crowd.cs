@@ -1,0 +1,30 @@
+using Dapper;
+using Orvane.Backend;
+
+namespace Orvane.Tools;
+
+/// <summary>Many players on one board, written straight into the tables, for the benchmarks and the backend's tests.</summary>
+public static class Crowd
+{
+    /// <summary>Spreads the players evenly over the scores from 0 to below <paramref name="topScore"/>.</summary>
+    /// <param name="players">A multiple of <paramref name="topScore"/>, so that every score has as many players.</param>
+    /// <param name="accounts">Whether the players also get accounts with names and logins, or only their scores.</param>
+    public static Task FillAsync(Database database, string board, int players, int topScore, bool accounts = true) =>
+        database.WriteAsync(async db =>
+        {
+            await db.ExecuteAsync($"""
+                CREATE TEMPORARY TABLE crowd AS
+                    WITH RECURSIVE numbers (n) AS (SELECT CAST(1 AS BIGINT) UNION ALL SELECT n + 1 FROM numbers WHERE n < {players})
+                    SELECT n, CAST(1000000000000000 + n AS TEXT) AS id, n * 7919 % {topScore} AS score FROM numbers;
+                {(accounts ? """
+                    INSERT INTO players (id, key_hash, created, name, name_key) SELECT id, '', 0, 'Player ' || n, 'PLAYER ' || n FROM crowd;
+                    INSERT INTO logins SELECT 'custom', id, id FROM crowd;
+                    """ : "")}
+                INSERT INTO scores SELECT '{board}', 0, id, (~score << 32) + n FROM crowd;
+                DROP TABLE crowd;
+                """, commandTimeout: 0);
+            var bands = Enumerable.Range(0, topScore).CountBy(score => Standing.BandOf(Standing.First(score)))
+                .Select(band => new { band = band.Key, players = band.Value * (players / topScore) });
+            await db.ExecuteAsync($"INSERT INTO score_bands VALUES ('{board}', 0, @band, @players)", bands.ToList());
+        });
+}

@@ -1,0 +1,62 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Orvane.Protocol;
+using static Orvane.Tools.BackendBench;
+
+namespace Orvane.Tools;
+
+/// <summary><c>bench pages</c>: pages at every depth of a board of a million players, and rank lookups while many clients read the deepest.</summary>
+static class PagesBench
+{
+    const int Readers = 60;
+    const int PageTarget = 5;
+    const int BeyondTheBoard = 9_000_000;
+
+    public static Command Create()
+    {
+        var command = new Command("pages", "Leaderboard pages from the top to the end, and rank lookups under a flood of deep pages.");
+        command.SetAction(async _ => await OnEachStoreAsync(MeasureAsync) ? 0 : 1);
+        return command;
+    }
+
+    static async Task<bool> MeasureAsync(Served served)
+    {
+        var http = served.Http;
+        var ticket = (await http.CallAsync(new LoginWithCustomIDRequest("reader", CreateAccount: true, "key"))).SessionTicket;
+        await http.CallAsync(new UpdatePlayerStatisticsRequest([new(Board, TopScore / 2)]), ticket);
+        Task<LeaderboardResult> PageAt(int start) => http.CallAsync(new GetLeaderboardRequest(Board, start, 100), ticket);
+        Task<LeaderboardResult> Lookup() => http.CallAsync(new GetLeaderboardAroundPlayerRequest(Board, 1), ticket);
+
+        var met = await LatencyAsync("a page at the top", PageTarget, () => PageAt(0))
+            & await LatencyAsync("a page in the middle", PageTarget, () => PageAt(Players / 2))
+            & await LatencyAsync("the last page", PageTarget, () => PageAt(Players - 100))
+            & await LatencyAsync("a page beyond the board", PageTarget, () => PageAt(BeyondTheBoard))
+            & await LatencyAsync("a rank lookup", served.AroundTarget, Lookup);
+
+        // Half of the readers ask for the last page and half for a start far beyond it, each on a connection of its own.
+        var (answered, errors) = (0, 0);
+        using var stop = new CancellationTokenSource();
+        var clock = Stopwatch.StartNew();
+        var readers = Enumerable.Range(0, Readers).Select(reader => Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                try
+                {
+                    await PageAt(reader % 2 == 0 ? Players - 100 : BeyondTheBoard);
+                    Interlocked.Increment(ref answered);
+                }
+                catch (BackendException)
+                {
+                    Interlocked.Increment(ref errors);
+                }
+            }
+        })).ToList();
+        met &= await LatencyAsync($"a rank lookup, {Readers} reading deep", served.AroundTarget, Lookup);
+        await stop.CancelAsync();
+        await Task.WhenAll(readers);
+        var perSecond = answered / clock.Elapsed.TotalSeconds;
+        return BenchCommand.Report($"{Readers} readers of deep pages", $"{perSecond:N0} pages a second, {errors} errors", "no error", errors == 0)
+            & met;
+    }
+}
