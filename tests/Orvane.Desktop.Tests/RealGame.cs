@@ -43,20 +43,21 @@ public sealed class RealGame : IDisposable
     {
         if (AsOpened)
             windowManager ??= Launch("openbox", [], Display);
+        else
+            PlaceWindow();
         game = LaunchGame(["--profile", Profile, .. arguments], Display, InsistsOnOpenGl);
         errors = game.StandardError.ReadToEndAsync();
         Until(() => Xdo("search", "--onlyvisible", "--name", "^Orvane$") != "", "the window");
-        // A window that has only just been shown may still be given the size it was opened at.
-        if (!AsOpened)
-        {
-            Until(() => Window() == (0, 0, 1280, 720), "the window at 1280×720 in the corner", meanwhile: () =>
-            {
-                OnWindow("windowmove", "0", "0");
-                OnWindow("windowsize", "1280", "720");
-            });
-        }
         OnWindow("windowfocus");
         return this;
+    }
+
+    /// <summary>Has the window open at 1280×720 in the top left corner, as if the player had left it there.</summary>
+    /// <remarks>Moving it there once it is shown would race with the window's own first steps.</remarks>
+    void PlaceWindow()
+    {
+        Directory.CreateDirectory(Profile);
+        File.WriteAllText(Path.Combine(Profile, "window.json"), """{"X":0,"Y":0,"Width":1280,"Height":720,"FullScreen":false}""");
     }
 
     /// <summary>The place and size of the inside of the window, in pixels of the screen.</summary>
