@@ -2,8 +2,8 @@
 
 PLAY_PACKAGES=(fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0
   libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6)
-# xauth, for xvfb-run.
-TEST_PACKAGES=(xvfb xauth xdotool postgresql)
+# xauth, for xvfb-run; openbox, a window manager, without which no window can go to full screen.
+TEST_PACKAGES=(xvfb xauth xdotool openbox postgresql)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 

@@ -30,7 +30,7 @@ public sealed class DesktopGame : IDisposable
         profile = new(options.Profile);
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
         var tables = Task.Run(CSVData.LoadDataAll);
-        window = new("Orvane", "Images/Title/icon");
+        window = new("Orvane", "Images/Title/icon", Path.Combine(profile.Folder, "window.json"));
         events = new(window);
         tables.GetAwaiter().GetResult();
         var host = new Host

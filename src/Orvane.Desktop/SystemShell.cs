@@ -33,10 +33,12 @@ sealed class SystemShell : ISystemShell
         };
     }
 
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Console.Error.WriteLine($"No program opens {address.Scheme} addresses: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        Console.Error.WriteLine($"No program opens {address.Scheme} addresses: {SDL_GetError()}");
+        return false;
     }
 
     public void Start(string program)

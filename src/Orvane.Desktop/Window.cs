@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Orvane.Desktop;
@@ -5,19 +6,30 @@ namespace Orvane.Desktop;
 /// <summary>The resizable window. The stage is fitted into it and drawn at its real resolution.</summary>
 sealed unsafe class Window : IDisposable
 {
-    const int IconSide = 128;
+    const int IconSide = 128, MinimumWidth = 640, MinimumHeight = 360;
+
+    /// <summary>The share of the display's free room that a new window takes at most, leaving space for its frame and the desktop.</summary>
+    const float Comfortable = 0.9f;
+
+    /// <summary>How long the window must have stayed put before its place is written down.</summary>
+    static readonly TimeSpan Settled = TimeSpan.FromSeconds(1);
 
     readonly SDL_Window* handle;
     readonly IScreen screen;
+    readonly string placeFile;
     readonly SDL_Cursor* arrow, hand, beam;
     SDL_Cursor* cursor;
     SKSizeI pixels;
     Vector2 margin;
+    WindowPlace place;
+    long movedAt;
+    bool isPlaceKept = true, wantsFullScreen;
     Task<byte[]?>? iconPixels;
     TextField? typingIn;
     bool keepsAwake;
 
-    public Window(string title, string icon)
+    /// <param name="placeFile">Where the window's place and size are kept from one start to the next.</param>
+    public Window(string title, string icon, string placeFile)
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
@@ -32,11 +44,12 @@ sealed unsafe class Window : IDisposable
             throw new StartupException($"there is no display ({SDL_GetError()}).");
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GpuScreen.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        var size = StartingSize();
-        handle = SDL_CreateWindow(title, size.Width, size.Height,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        this.placeFile = placeFile;
+        place = StartingPlace(WindowPlace.Read(placeFile));
+        handle = Create(title, place);
+        wantsFullScreen = place.FullScreen;
         screen = ChooseScreen();
-        SDL_SetWindowMinimumSize(handle, 640, 360);
+        SDL_SetWindowMinimumSize(handle, MinimumWidth, MinimumHeight);
         arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
         hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
         beam = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT);
@@ -46,6 +59,8 @@ sealed unsafe class Window : IDisposable
 
     float Density => SDL_GetWindowPixelDensity(handle);
 
+    bool IsFullScreen => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
     /// <summary>A point of the window, as the mouse reports it, on the stage.</summary>
     public Vector2 ToStage(float x, float y)
     {
@@ -53,7 +68,24 @@ sealed unsafe class Window : IDisposable
         return new(units.X - Stage.Width / 2, Stage.Height / 2 - units.Y);
     }
 
-    public void ToggleFullScreen() => SDL_SetWindowFullscreen(handle, (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0);
+    public void ToggleFullScreen()
+    {
+        SDL_SetWindowFullscreen(handle, wantsFullScreen = !wantsFullScreen);
+        Note(place);
+    }
+
+    /// <summary>Notes a move, a new size or a change to or from full screen, which the system may also make of its own accord.</summary>
+    /// <param name="fullScreen">Whether the window has just gone to or left full screen, if that is what happened.</param>
+    public void FollowPlace(bool? fullScreen = null)
+    {
+        wantsFullScreen = fullScreen ?? wantsFullScreen;
+        int x = 0, y = 0, width = 0, height = 0;
+        // On the way to full screen the window moves and grows before it is marked so: that is not a place to come back to.
+        var isWindowed = !wantsFullScreen && !IsFullScreen && SDL_GetWindowPosition(handle, &x, &y) && SDL_GetWindowSize(handle, &width, &height);
+        Note(isWindowed ? new(x, y, width, height, FullScreen: false) : place);
+    }
+
+    void Note(WindowPlace windowed) => (place, movedAt, isPlaceKept) = (windowed with { FullScreen = wantsFullScreen }, Stopwatch.GetTimestamp(), false);
 
     /// <summary>Follows a change of the window's size.</summary>
     public void FitStage()
@@ -79,18 +111,61 @@ sealed unsafe class Window : IDisposable
 
     public void Dispose()
     {
+        KeepPlace();
         screen.Dispose();
         SDL_Quit();
     }
 
-    static SKSizeI StartingSize()
+    /// <summary>
+    /// Where the player left the window, while that still lies on a display and fits it; otherwise the largest size of the
+    /// stage's shape that fits comfortably on the main display, in its middle.
+    /// </summary>
+    static WindowPlace StartingPlace(WindowPlace? last)
     {
         SDL_Rect room;
+        if (last is { Width: >= MinimumWidth, Height: >= MinimumHeight } && FreeRoomAt(last.X + last.Width / 2, last.Y + last.Height / 2) is { } shown
+            && last.Width <= shown.w && last.Height <= shown.h)
+            return last;
         var display = SDL_GetPrimaryDisplay();
-        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
-        if (SDL_GetDisplayUsableBounds(display, &room))
-            scale = Math.Min(scale, Math.Min(room.w / Stage.Width, room.h / Stage.Height));
-        return new((int)(Stage.Width * scale), (int)(Stage.Height * scale));
+        if (!SDL_GetDisplayUsableBounds(display, &room))
+            room = new() { w = (int)Stage.Width, h = (int)Stage.Height };
+        // Whole steps of the stage's sixteen by nine keep its shape exact.
+        var steps = Math.Max(MinimumWidth / 16, (int)(Math.Min(room.w / 16f, room.h / 9f) * Comfortable));
+        var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(display);
+        return new(centred, centred, 16 * steps, 9 * steps, FullScreen: last?.FullScreen == true);
+    }
+
+    /// <summary>Opens the window where it belongs at once, so that nothing moves it there after it is shown.</summary>
+    static SDL_Window* Create(string title, WindowPlace place)
+    {
+        var asked = SDL_CreateProperties();
+        SDL_SetStringProperty(asked, SDL_PROP_WINDOW_CREATE_TITLE_STRING, title);
+        SDL_SetNumberProperty(asked, SDL_PROP_WINDOW_CREATE_X_NUMBER, place.X);
+        SDL_SetNumberProperty(asked, SDL_PROP_WINDOW_CREATE_Y_NUMBER, place.Y);
+        SDL_SetNumberProperty(asked, SDL_PROP_WINDOW_CREATE_WIDTH_NUMBER, place.Width);
+        SDL_SetNumberProperty(asked, SDL_PROP_WINDOW_CREATE_HEIGHT_NUMBER, place.Height);
+        SDL_SetNumberProperty(asked, SDL_PROP_WINDOW_CREATE_FLAGS_NUMBER, (long)(SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (place.FullScreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0)));
+        var window = SDL_CreateWindowWithProperties(asked);
+        SDL_DestroyProperties(asked);
+        return window;
+    }
+
+    /// <summary>The free room of the display that a point lies on, if it lies on one.</summary>
+    static SDL_Rect? FreeRoomAt(int x, int y)
+    {
+        var point = new SDL_Point { x = x, y = y };
+        SDL_Rect bounds, room;
+        var display = SDL_GetDisplayForPoint(&point);
+        return display != 0 && SDL_GetDisplayBounds(display, &bounds) && SDL_PointInRect(&point, &bounds) && SDL_GetDisplayUsableBounds(display, &room)
+            ? room : null;
+    }
+
+    void KeepPlace()
+    {
+        if (!isPlaceKept)
+            place.Write(placeFile);
+        isPlaceKept = true;
     }
 
     IScreen ChooseScreen()
@@ -108,6 +183,8 @@ sealed unsafe class Window : IDisposable
     /// <summary>Brings the icon, the cursor, text entry and the screen saver into line with the game.</summary>
     void FollowGame()
     {
+        if (!isPlaceKept && Stopwatch.GetElapsedTime(movedAt) > Settled)
+            KeepPlace();
         if (iconPixels is { IsCompleted: true })
             SetIcon(Interlocked.Exchange(ref iconPixels, null).Result);
         var wanted = Input.Hovered switch { Button { Enabled: true } => hand, TextField => beam, _ => arrow };

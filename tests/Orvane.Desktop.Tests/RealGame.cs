@@ -11,7 +11,7 @@ public sealed class RealGame : IDisposable
 
     readonly string folder = Directory.CreateTempSubdirectory("orvane-").FullName;
     readonly Process server;
-    Process? game;
+    Process? game, windowManager;
     Task<string>? errors;
 
     public RealGame(int width = 1280, int height = 720)
@@ -23,6 +23,10 @@ public sealed class RealGame : IDisposable
 
     /// <summary>Draws as on a machine with a graphics card, although here OpenGL is only emulated.</summary>
     public bool InsistsOnOpenGl { get; init; }
+
+    /// <summary>Leaves the window where and as large as the game opens it, under a window manager as on a desktop.</summary>
+    /// <remarks>Otherwise the window is put in the top left corner at 1280×720, where the tests' points lie.</remarks>
+    public bool AsOpened { get; init; }
 
     public string Display { get; }
     public string Profile => Path.Combine(folder, "profile");
@@ -37,12 +41,31 @@ public sealed class RealGame : IDisposable
     /// <summary>Starts the game and waits for its window.</summary>
     public RealGame Start(params string[] arguments)
     {
+        if (AsOpened)
+            windowManager ??= Launch("openbox", [], Display);
+        else
+            PlaceWindow();
         game = LaunchGame(["--profile", Profile, .. arguments], Display, InsistsOnOpenGl);
         errors = game.StandardError.ReadToEndAsync();
         Until(() => Xdo("search", "--onlyvisible", "--name", "^Orvane$") != "", "the window");
-        OnWindow("windowmove", "0", "0");
         OnWindow("windowfocus");
         return this;
+    }
+
+    /// <summary>Has the window open at 1280×720 in the top left corner, as if the player had left it there.</summary>
+    /// <remarks>Moving it there once it is shown would race with the window's own first steps.</remarks>
+    void PlaceWindow()
+    {
+        Directory.CreateDirectory(Profile);
+        File.WriteAllText(Path.Combine(Profile, "window.json"), """{"X":0,"Y":0,"Width":1280,"Height":720,"FullScreen":false}""");
+    }
+
+    /// <summary>The place and size of the inside of the window, in pixels of the screen.</summary>
+    public (int X, int Y, int Width, int Height) Window()
+    {
+        var numbers = Xdo("search", "--onlyvisible", "--name", "^Orvane$", "getwindowgeometry", "--shell", "%1").Split('\n')
+            .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        return (numbers["X"], numbers["Y"], numbers["WIDTH"], numbers["HEIGHT"]);
     }
 
     public void Click(int x, int y) => Xdo("mousemove", $"{x}", $"{y}", "click", "1");
@@ -120,6 +143,8 @@ public sealed class RealGame : IDisposable
     {
         if (game != null)
             Kill();
+        windowManager?.Kill();
+        windowManager?.WaitForExit();
         server.Kill();
         server.WaitForExit();
         Directory.Delete(folder, recursive: true);

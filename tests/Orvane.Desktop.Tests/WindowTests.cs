@@ -15,6 +15,35 @@ public class WindowTests
         game.ExpectCleanExit();
     }
 
+    [Theory]
+    [InlineData(2560, 1440, 2304, 1296)]
+    [InlineData(1280, 720, 1152, 648)]
+    public void The_window_opens_as_large_as_the_display_allows_and_comes_back_as_the_player_left_it(int screenWidth, int screenHeight, int width, int height)
+    {
+        using var game = new RealGame(screenWidth, screenHeight) { AsOpened = true }.Start();
+        var opened = game.Window();
+        Assert.Equal((width, height), (opened.Width, opened.Height));
+        Assert.InRange(opened.X, 0, screenWidth - width);
+        game.Until(() => game.Pixel(opened.X + width / 2, opened.Y + height / 4).Red > 100, "the heroes to choose from");
+        game.Photograph($"Opened_{screenWidth}x{screenHeight}");
+
+        game.OnWindow("windowsize", "800", "450");
+        game.OnWindow("windowmove", "40", "30");
+        game.Until(() => game.Window() is { Width: 800, Height: 450 }, "the smaller window");
+        var left = game.Window();
+        game.Terminate();
+        Assert.Equal(left, game.Start().Window());
+
+        var whole = (0, 0, screenWidth, screenHeight);
+        game.Key("F11");
+        game.Until(() => game.Window() == whole, "full screen");
+        game.Terminate();
+        game.Start().Until(() => game.Window() == whole, "full screen again");
+        game.Key("F11");
+        game.Until(() => game.Window() == left, "the window where it was left");
+        game.Terminate();
+    }
+
     [Fact]
     public void A_profile_is_held_by_one_game_at_a_time()
     {

@@ -56,6 +56,22 @@ public class FrameLoopTests : StageTest
         Assert.Equal(1, done);
     }
 
+    [Theory]
+    [InlineData("click")]
+    [InlineData("frame hook")]
+    public void A_pause_stops_the_very_frame_in_which_it_comes(string from)
+    {
+        var (owner, done) = (Show(new Probe("owner", Log, () => Time.Scale = from == "frame hook" ? 0 : Time.Scale)), 0);
+        Show(new Button { OnClick = () => Time.Scale = 0 }.Sized(100));
+        owner.After(Wait.Seconds(1f / 60), () => done++);
+        owner.MoveX(100, 1f / 60);
+        if (from == "click")
+            Click(0, 0);
+        else
+            Step(seconds: 1f / 60);
+        Assert.Equal((0, 0f, 0f), (done, Time.Delta, owner.Node.Position.X));
+    }
+
     [Fact]
     public void Tweens_follow_the_battle_speed_and_complete_once()
     {

@@ -5,8 +5,8 @@ public interface ISystemShell
 {
     string Clipboard { get; set; }
 
-    /// <summary>Hands a web or mail address to the system's browser or mail program.</summary>
-    void Open(Uri address);
+    /// <summary>Hands a web or mail address to the system's browser or mail program, and says whether one took it.</summary>
+    bool Open(Uri address);
 
     /// <summary>Starts a program, without arguments.</summary>
     void Start(string program);

@@ -17,17 +17,23 @@ public static class Time
     public static float UnscaledDelta { get; private set; }
 
     /// <summary>This frame in engine time. A hitch counts as a third of a second at most, so nothing jumps.</summary>
-    public static float Delta { get; private set; }
+    /// <remarks>
+    /// It follows the scale as it is now, not as it was when the frame began: a pause pressed in this frame's input, or by
+    /// code earlier in this frame, stops this frame's waits, steps and tweens as well, so that nothing falls due under it.
+    /// </remarks>
+    public static float Delta => frameLength * Scale;
 
     public static float TweenDelta => Delta * TweenScale;
     public static double SinceStart { get; private set; }
     public static long Frame { get; private set; }
 
+    static float frameLength;
+
     /// <summary>Begins a frame. Called by the frame loop.</summary>
     public static void Advance(float seconds)
     {
         UnscaledDelta = seconds;
-        Delta = Math.Min(seconds, 1f / 3) * Scale;
+        frameLength = Math.Min(seconds, 1f / 3);
         SinceStart += seconds;
         Frame++;
     }
@@ -36,7 +42,7 @@ public static class Time
     {
         Clock = clock;
         Scale = TweenScale = 1;
-        UnscaledDelta = Delta = 0;
+        UnscaledDelta = frameLength = 0;
         SinceStart = Frame = 0;
     }
 }

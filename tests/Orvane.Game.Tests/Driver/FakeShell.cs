@@ -7,6 +7,14 @@ public sealed class FakeShell : ISystemShell
     public List<Uri> Opened { get; } = [];
     public List<string> Started { get; } = [];
 
-    public void Open(Uri address) => Opened.Add(address);
+    /// <summary>Whether the desktop has a browser and a mail program.</summary>
+    public bool Opens { get; set; } = true;
+
+    public bool Open(Uri address)
+    {
+        Opened.Add(address);
+        return Opens;
+    }
+
     public void Start(string program) => Started.Add(program);
 }

@@ -10,7 +10,7 @@ public class RaidTests
     static RaidTable First => CSVData.FindRaid(1)!;
 
     /// <summary>The smallest team, before a first boss that fells it with one blow, by when it has struck ten times at most.</summary>
-    static GameDriver InLair(Action<UserData>? save = null, long bossHP = 1_000_000)
+    internal static GameDriver InLair(Action<UserData>? save = null, long bossHP = 1_000_000)
     {
         var game = GameDriver.InLobby(player =>
         {

@@ -70,6 +70,23 @@ public class SettingsTests
     }
 
     [Fact]
+    public void Without_a_mail_program_or_a_browser_the_address_is_shown_to_be_copied()
+    {
+        using var game = GameDriver.InLobby().Open(Popup_Option);
+        game.Shell.Opens = false;
+        game.Tap("btn_contact");
+        Assert.Equal(AppSettings.Current.SupportMail, game.TextOf("address"));
+        game.Tap("address_copy").Tap("address_close");
+        Assert.Equal((AppSettings.Current.SupportMail, false), (game.Shell.Clipboard, game.Shows("address")));
+
+        game.Tap("btn_facebook");
+        Assert.Equal(new Uri(AppSettings.Current.SocialUrl).AbsoluteUri, game.TextOf("address"));
+        Assert.True(game.Back().Shows("Popup_Option"));
+        Assert.False(game.Shows("address"));
+        Assert.Equal(2, game.Shell.Opened.Count);
+    }
+
+    [Fact]
     public void Only_five_stars_lead_to_the_store_page()
     {
         using var game = GameDriver.InLobby().Open(Popup_RateUs);

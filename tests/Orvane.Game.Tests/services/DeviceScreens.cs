@@ -22,6 +22,12 @@ public class DeviceScreens
         game.Inspect("Device_Interstitial").Tap("advert_close");
         Quill_Common.Instance.SharePhoto(QuillDefines.ShareImage, QuillDefines.ShareText);
         game.Inspect("Device_Share").Tap("share_close");
+        game.Shell.Opens = false;
+        Quill_Common.Instance.SendMail();
+        game.Inspect("Device_NoMailProgram").Tap("address_copy").Inspect("Device_NoMailProgram_Copied", settle: 0.3f).Tap("address_close");
+        Orvane.Device.Handset.Current.Apps.OpenStorePage("org.example.orvane");
+        game.Inspect("Device_NoBrowser").Tap("address_close");
+        game.Shell.Opens = true;
 
         Quill_Admob.Instance.MakeBanner();
         Quill_Common.Instance.ScheduleLocalNotification(1, "Orvane", QuillDefines.GetLocalization(CSV.Lobby_Notification_Mission), 0);
