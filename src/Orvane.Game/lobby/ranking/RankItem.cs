@@ -69,7 +69,10 @@ public sealed class RankItem : Component
             return;
         EventManager.Broadcast(LoadingUI.EVENT.HIDE);
         if (!OtherPlayer.TryRead(result.Data.GetValueOrDefault(QuillDefines.SaveKey)?.Value, out var other))
+        {
+            QuillDefines.Tell(CSV.Lobby_Ranking_TeamUnreadable);
             return;
+        }
         if (kind is N_TopBoss or N_TopBossDamage)
         {
             LobbyManager.Open(Popup_RaidTeamInfo);
