@@ -92,7 +92,7 @@ public sealed partial class LobbyMenu_PVP : LobbyMenu
         lb_rune_price.Text = $"X {Defines.ReplacePrice(rune_price)}";
         lb_stats_name.Text = Player.display_name;
         lb_stats_point.Text = $"{Defines.ReplacePrice(Player.pvp_point)} P";
-        lb_stats_winlose.Text = $"W {Player.pvp_win} / L {Player.pvp_lose}";
+        lb_stats_winlose.Text = $"W {Defines.ReplacePrice(Player.pvp_win)} / L {Defines.ReplacePrice(Player.pvp_lose)}";
         lb_stats_myrank.Text = PlayFabCenter.GetMyRank(Board) is var rank and not -1 ? $"{rank}" : "-";
         lb_season_end.Key = pvp_version == NoSeason ? "Arena_NotConnected" : "Arena_SeasonOver";
         UpdateTopPlayer();
