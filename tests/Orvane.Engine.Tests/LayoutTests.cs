@@ -36,6 +36,16 @@ public class LayoutTests : StageTest
     }
 
     [Theory]
+    [InlineData("龍之塔的守護者與永遠不眠的十一條小龍一起旅行的人們")]
+    [InlineData("Wolfgang Amadeus of the Very Long Winter")]
+    public void A_typed_name_too_long_for_its_box_is_cut_at_a_readable_size(string name)
+    {
+        var label = Show(new Label(Style) { Text = name, IsPlain = true }.Sized(200, 30));
+        Assert.True(label.TextFit.Size >= Style.Size * 0.85f, $"shrunk to {label.TextFit.Size}");
+        Assert.True(label.TextFit.Overflows);
+    }
+
+    [Theory]
     [InlineData("[FF0000]red[-] [s]old[/s]", false, "red old")]
     [InlineData("[b]a[GG0000][", false, "[b]a[GG0000][")]
     [InlineData("[FF0000]name", true, "[FF0000]name")]

@@ -10,6 +10,9 @@ public class Label(TextStyle style) : Node
 {
     const float SmallestSize = 14, SmallestShare = 0.55f;
 
+    /// <summary>A typed name may be long in any script: it shrinks only this far, and past that it is cut, to stay readable.</summary>
+    const float SmallestPlainShare = 0.85f;
+
     readonly TextBlock block = new();
     string text = "";
     bool isRead, isFitted;
@@ -139,7 +142,7 @@ public class Label(TextStyle style) : Node
         Read();
         Release();
         (isFitted, fittedRoom) = (true, room);
-        var smallest = Math.Min(Style.Size, Math.Max(SmallestSize, Style.Size * SmallestShare));
+        var smallest = Math.Min(Style.Size, Math.Max(SmallestSize, Style.Size * (IsPlain ? SmallestPlainShare : SmallestShare)));
         var size = Style.Size;
         while (!Fits(size, room, wholeWords: true) && size > smallest)
             size = Math.Max(smallest, size - 0.5f);

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Orvane.Device;
 using SkiaSharp;
 using Xunit.Sdk;
@@ -12,7 +13,7 @@ public sealed class EveryLanguageAttribute : DataAttribute
 }
 
 /// <summary>Checks what is on screen, and writes it to <c>artifacts/screens/&lt;Language&gt;/&lt;Name&gt;.png</c> to be looked at.</summary>
-public static class ScreenSweep
+public static partial class ScreenSweep
 {
     const float SmallestTarget = 44, Tolerance = 2;
 
@@ -75,11 +76,20 @@ public static class ScreenSweep
             yield return $"{Describe(label)} does not fit its box of {label.Size}";
         if (LeavesStage(label))
             yield return $"{Describe(label)} leaves the stage";
+        if (UngroupedAmount().Match(Markup().Replace(label.Text, "")) is { Success: true } amount)
+            yield return $"{Describe(label)} prints {amount.Value} without thousands separators";
         if (label.Text.Contains('_') && Localization.Has(label.Text))
             yield return $"{Describe(label)} shows a raw key";
         foreach (var letter in label.Text.EnumerateRunes().Where(letter => letter.Value != '\n' && !Fonts.CanDraw(letter.Value)))
             yield return $"no font draws U+{letter.Value:X4} in {Describe(label)}";
     }
+
+    /// <summary>Four digits or more in a row, other than in a time or a version.</summary>
+    [GeneratedRegex(@"(?<![\d.:])\d{4,}(?![\d:])")]
+    private static partial Regex UngroupedAmount();
+
+    [GeneratedRegex(@"\[([0-9A-Fa-f]{6}|-)\]")]
+    private static partial Regex Markup();
 
     static bool Spills(Node node)
     {

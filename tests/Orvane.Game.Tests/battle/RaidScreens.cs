@@ -26,12 +26,14 @@ public class RaidScreens
         using var game = GameDriver.InLobby(new Setup { Language = language, Save = Saves.Stocked, Before = game => game.Backend.RemoveHouseRivals() });
         game.Player.team_raid[9] = game.Player.equip_list[6] = UserData.EmptySlot;
         game.Player.Save("Test");
-        for (var rival = 1; rival <= 9; rival++)
+        for (var rival = 1; rival <= 8; rival++)
             game.Backend.AddPlayer($"[FF0000]Rival {new string('W', rival)}", null, (N_TopFloor, 545 - rival * 3));
+        game.Backend.AddPlayer("龍之塔的守護者與永遠不眠的十一條小龍一起旅行的人們", null, (N_TopFloor, 540));
         game.Player.UploadScore(N_TopFloor, 537);
         game.Player.UploadScore(N_TopBossDamage, 2_000_000_000);
 
         game.Open(MENU_LIST.Menu_Ranking).Inspect("Ranking", settle: 1).Tap("myRankUI").Settle().Inspect("Ranking_Card").Back();
+        game.Tap("m_ListView/0").Sync().ExpectMessage(CSV.Lobby_Ranking_TeamUnreadable).Inspect("Ranking_Unreadable").Tap("buttonOk");
         game.Tap("tg_top_boss_damage").Tap("myRankUI").Settle().Inspect("Ranking_RaidCard").Back();
         game.Tap("tg_top_tower2").Inspect("Ranking_Empty");
         game.Open(MENU_LIST.Menu_Raid).Tap("btn_team_reset").Inspect("Lair_Empty");

@@ -80,6 +80,22 @@ public class TowerTests
     }
 
     [Fact]
+    public void No_figure_of_a_full_formation_is_drawn_over_the_level_of_another()
+    {
+        using var game = GameDriver.InLobby(Saves.Stocked).EnterTower().Pass(0.5f);
+        var drawn = Stage.Root.Descendants().Where(node => node.ActiveInHierarchy && node.IsUnder(game.Heroes().Node)).ToList();
+        var levels = drawn.OfType<Label>().Where(label => label.Text.StartsWith("lv.")).ToList();
+        var figures = drawn.Where(node => node.Get<BattleUnitUI>() != null)
+            .Select(figure => figure.FindAll<Sprite>().First(sprite => sprite.Size.X >= BattleUnitUI.FormationSize)).ToList();
+        Assert.Equal((4, 4), (levels.Count, figures.Count));
+        foreach (var level in levels)
+        {
+            var over = figures.Find(figure => drawn.IndexOf(figure) > drawn.IndexOf(level) && ScreenSweep.Box(figure).IntersectsWith(ScreenSweep.Box(level)));
+            Assert.True(over == null, $"the figure at {over?.WorldPosition} is drawn over \"{level.Text}\" at {level.WorldPosition}");
+        }
+    }
+
+    [Fact]
     public void A_single_hit_flashes_red_but_a_barrage_leaves_the_figure_to_be_seen()
     {
         using var game = GameDriver.InLobby().EnterTower();

@@ -6,10 +6,13 @@ public class CollectingTests
     public void The_portal_opens_with_the_hundredth_card_and_then_either_tower_can_be_chosen()
     {
         using var game = GameDriver.InLobby(save => save.card_list = [.. Enumerable.Range(1, 99)]);
-        game.Open(MENU_LIST.Menu_Card).Tap("btn_newworld").ExpectMessage(CSV.Lobby_Card_ClosePortal_Click_Fail).Tap("buttonOk");
+        Assert.True(game.Open(MENU_LIST.Menu_Card).Find("btn_newworld").Single().IsGrey);
+        game.Tap("btn_newworld").ExpectMessage(CSV.Lobby_Card_ClosePortal_Click_Fail).Tap("buttonOk");
         Assert.False(game.Player.is_card_100 || game.Shows("tg_tower_2"));
 
         game.Player.card_list.Add(100);
+        game.Open(MENU_LIST.Menu_Main).Open(MENU_LIST.Menu_Card);
+        Assert.False(game.Find("btn_newworld").Single().IsGrey);
         game.Tap("btn_newworld");
         Assert.Equal((true, 2), (game.Saved.is_card_100, LobbyConfig.tower_level));
         while (LobbyManager.Instance!.IsPopup(POPUP_LIST.Popup_SenarioNewWorld))

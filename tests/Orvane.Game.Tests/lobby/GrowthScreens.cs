@@ -23,7 +23,7 @@ public class GrowthScreens
     {
         using var game = GrowthTests.ReadyToEvolve(attempts: 2, language).Inspect("Evolve");
         Rng.Source = new LoadedDice(high: true);
-        game.Tap("btn_evolution").Inspect("Evolution_Merging", settle: 0.9f).Inspect("Evolution_Failure", settle: 3).Tap("btn_ok").Back();
+        game.Tap("btn_evolution").Inspect("Evolution_Merging", settle: 0.9f).Inspect("Evolution_Meeting", settle: 1.1f).Inspect("Evolution_Failure", settle: 1.9f).Tap("btn_ok").Back();
         game.Tap("go_level_up").Inspect("LevelUp_Cap").Back().Tap("go_evolution").Tap("Popup_TeamFormation/0");
         Rng.Source = new LoadedDice(high: false);
         game.Tap("btn_evolution").Inspect("Evolution_Success", settle: 4).Tap("btn_ok");

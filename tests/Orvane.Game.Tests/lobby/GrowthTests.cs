@@ -25,6 +25,32 @@ public class GrowthTests
     }
 
     [Fact]
+    public void In_the_hero_picker_the_new_badge_of_a_hero_in_the_team_stays_on_its_card()
+    {
+        using var game = GameDriver.InLobby();
+        game.Player.unique_no_new.Add(game.Player.team_tower[0]);
+        game.Open(MENU_LIST.Menu_Tower).Tap("slots[1]").Pass(0.5f);
+        var badge = game.Find("Popup_TeamFormation/go_new").Single(node => node.ActiveInHierarchy);
+        var (place, card) = (ScreenSweep.Box(badge), ScreenSweep.Box(badge.Parent!));
+        Assert.True(card.Contains(place), $"the new badge {place} lies outside its card {card}");
+    }
+
+    [Fact]
+    public void The_two_levels_never_run_together_while_the_heroes_slide_into_each_other()
+    {
+        using var game = ReadyToEvolve(attempts: 1);
+        Rng.Source = new LoadedDice(high: true);
+        game.Tap("btn_evolution");
+        for (var frame = 0; !game.Shows("go_fail"); frame++)
+        {
+            var levels = game.Find("Popup_Evolution/lb_level").Where(label => label.ActiveInHierarchy).Select(ScreenSweep.Box).ToList();
+            Assert.Equal(2, levels.Count);
+            Assert.False(levels[0].IntersectsWith(levels[1]), $"the levels {levels[0]} and {levels[1]} run together in frame {frame}");
+            game.Step();
+        }
+    }
+
+    [Fact]
     public void An_evolution_that_fails_costs_only_gold_and_retries_by_itself_until_that_is_gone()
     {
         using var game = ReadyToEvolve(attempts: 3);

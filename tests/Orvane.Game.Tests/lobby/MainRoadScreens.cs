@@ -24,7 +24,8 @@ public class MainRoadScreens
         game.Player.is_change_name = true;
         game.Tap("btn_change_username").Inspect("ChangeName_Paid").Back().Back();
 
-        game.Open(MENU_LIST.Menu_Tower).Inspect("Gate").Tap("slots[0]").Inspect("Picker").Back();
+        game.Player.unique_no_new.Add(game.Player.team_tower[0]);
+        game.Open(MENU_LIST.Menu_Tower).Inspect("Gate").Tap("slots[0]").Inspect("Picker").Tap("btn_sort").Inspect("Picker_ByStar").Back();
         game.Tap("btn_auto").Tap("buttonYes").Inspect("Gate_Auto").Tap("btn_auto_cancel");
 
         game.Open(POPUP_LIST.Popup_SenarioNewWorld).Inspect("NewWorld_Quake", settle: 2.4f);

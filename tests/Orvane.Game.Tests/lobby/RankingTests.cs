@@ -26,7 +26,7 @@ public class RankingTests
         (string Tab, QuillDefines.LEADER_BOARD Board, int Score, string Shown, POPUP_LIST Card, int Heroes)[] boards =
         [
             ("tg_top_floor", N_TopFloor, 12345, "[FFD900]12,345[-] F", POPUP_LIST.Popup_UserInfo, 1),
-            ("tg_top_boss", N_TopBoss, 1234, "L. [FFD900]1234[-]", POPUP_LIST.Popup_RaidTeamInfo, 3),
+            ("tg_top_boss", N_TopBoss, 1234, "L. [FFD900]1,234[-]", POPUP_LIST.Popup_RaidTeamInfo, 3),
             ("tg_top_boss_damage", N_TopBossDamage, 7654321, "[FFD900]7,654,321[-]", POPUP_LIST.Popup_RaidTeamInfo, 3),
             ("tg_top_card_points", N_TopSecretCard, 2000, "[FFD900]2,000[-] P", POPUP_LIST.Popup_UserInfo, 1),
             ("tg_top_tower2", N_TopTower2, 31, "[FFD900]31[-] F", POPUP_LIST.Popup_UserInfo, 1),
@@ -64,7 +64,7 @@ public class RankingTests
     }
 
     [Fact]
-    public void A_missing_or_tampered_save_opens_no_card_and_frees_the_screen()
+    public void A_missing_or_tampered_save_opens_no_card_says_why_and_frees_the_screen()
     {
         using var game = WithoutRivals();
         string?[] saves = [null, "{broken", Rival(save => save.AddHero(index: 9999)), Rival(save => save.unit_inventory[0].level = -3)];
@@ -74,7 +74,7 @@ public class RankingTests
 
         for (var place = 0; place < saves.Length; place++)
         {
-            game.Tap($"m_ListView/{place}").Sync();
+            game.Tap($"m_ListView/{place}").Sync().ExpectMessage(CSV.Lobby_Ranking_TeamUnreadable).Tap("buttonOk");
             Assert.False(LoadingUI.isActive);
             Assert.Empty(LobbyManager.Instance!.OpenPopupList);
         }

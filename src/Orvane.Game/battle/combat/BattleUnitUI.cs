@@ -25,6 +25,7 @@ public class BattleUnitUI : UnitUI
     ];
 
     readonly float size;
+    Node tag = null!;
     float damage_effect_timer, lungeLeft, sinceHit = Barrage;
 
     public BattleUnitUI(float size = FormationSize) : base(size) => (this.size, Stands) = (size, true);
@@ -69,8 +70,20 @@ public class BattleUnitUI : UnitUI
         // Level and stars leave the corners of the picture for one tag at the feet.
         (lb_level.Floating, go_stars.Node.Floating) = (false, false);
         (lb_level.Style, lb_level.AnchorOffset, go_stars.Node.AnchorOffset) = (Text.Small, default, default);
-        var tag = Row(Space.XS, lb_level.Align(Anchor.Center), go_stars.Align(Anchor.Center));
+        tag = Row(Space.XS, lb_level.Align(Anchor.Center), go_stars.Align(Anchor.Center));
         return figure.With(tag.Pin(Anchor.Bottom, 0, -20)).At(0, 0);
+    }
+
+    /// <summary>Moves the level and stars onto a layer of their own that follows the figure, so that a figure in front cannot hide them.</summary>
+    /// <remarks>The layer must lie over the figure's parent with the same transform.</remarks>
+    public Node LiftTag() => Stack(tag).At(0, 0).Looping((lifted, _) => Follow(lifted));
+
+    void Follow(Node lifted)
+    {
+        (lifted.Position, lifted.Nudge) = (Node.Position, Node.Nudge);
+        (lifted.Width, lifted.Height) = (Node.Size.X, Node.Size.Y);
+        lifted.IsGrey = Node.Parent?.IsGrey == true;
+        tag.SetActive(Node.ActiveInHierarchy);
     }
 
     protected override void OnFrame()

@@ -2,7 +2,7 @@ namespace Orvane.Game;
 
 public abstract partial class TeamUI
 {
-    const float PlateWidth = 500, BarHeight = 38;
+    const float PlateWidth = 500, BarHeight = 38, FigureScale = 0.88f;
 
     protected Node slot_pos = null!, eff_depth = null!, bars = null!;
     protected Bar slider_hp = null!, slider_hp_react = null!;
@@ -36,7 +36,8 @@ public abstract partial class TeamUI
         slider_hp_react = Meter(Skins.PlainFill, BarHeight);
         slider_hp_react.FillTint = Palette.LostHealth;
         return Stack(
-            slot_pos = Stack(slots).At(0, 0).Scaled(0.88f),
+            slot_pos = Stack(slots).At(0, 0).Scaled(FigureScale),
+            Stack(slots.Select(slot => slot.LiftTag())).At(0, 0).Scaled(FigureScale),
             eff_depth = Stack(),
             Panel(
                 bars = Stack(slider_hp_react, slider_hp = Gauge(Skins.HealthFill, "stat_hp", n_hp = new(Text.Value))).Tall(BarHeight),

@@ -5,8 +5,7 @@ public sealed partial class LobbyMenu_Card
     protected override Node Layout() => Screen("Home_Cards", [Reward.KIND.GOLD, Reward.KIND.GEM],
         Column(Space.S,
             Stack(
-                new Solid(Palette.Night.WithAlpha(0.6f)).Sized(Stage.Width, 400).At(0, 0)
-                    .With(Divider().Wide(Stage.Width).Pin(Anchor.Top), Divider().Wide(Stage.Width).Pin(Anchor.Bottom)),
+                Stack().Sized(Stage.Width, 400).Skinned(Skins.ShadeBand).At(0, 0),
                 Glow(Palette.Gold, 560),
                 m_ListView.Sized(Stage.Width, 376).At(0, 0)).Grow(),
             Row(Space.M,

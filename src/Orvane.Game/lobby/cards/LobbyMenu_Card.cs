@@ -84,6 +84,8 @@ public sealed partial class LobbyMenu_Card : LobbyMenu
     {
         go_clear.SetActive(Player.is_card_100);
         go_not_clear.SetActive(!Player.is_card_100);
+        // A locked portal still answers a press, to say how it opens.
+        btn_newworld.IsGrey = Player.card_list.Count < UserData.FullCardBook;
         (LobbyConfig.tower_level == 2 ? tg_tower_2 : tg_tower_1).Value = true;
     }
 

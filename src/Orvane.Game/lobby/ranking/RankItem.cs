@@ -39,7 +39,7 @@ public sealed class RankItem : Component
         {
             N_TopFloor or N_TopTower2 => $"{amount} F",
             N_TopSecretCard or N_PVP => $"{amount} P",
-            N_TopBoss => $"L. [FFD900]{score}[-]",
+            N_TopBoss => $"L. [FFD900]{Defines.ReplacePrice(score)}[-]",
             N_TopBossDamage => amount,
             _ => lb_score.Text,
         };
@@ -69,7 +69,10 @@ public sealed class RankItem : Component
             return;
         EventManager.Broadcast(LoadingUI.EVENT.HIDE);
         if (!OtherPlayer.TryRead(result.Data.GetValueOrDefault(QuillDefines.SaveKey)?.Value, out var other))
+        {
+            QuillDefines.Tell(CSV.Lobby_Ranking_TeamUnreadable);
             return;
+        }
         if (kind is N_TopBoss or N_TopBossDamage)
         {
             LobbyManager.Open(Popup_RaidTeamInfo);

@@ -29,7 +29,7 @@ public sealed class PopupUpgradeBag : PopupBase
     {
         base.OpenPopup();
         icon.Picture = QuillDefines.GetResourceSprite(kind == KIND.HERO ? "hub_hero" : "hub_equipment");
-        (lb_now.Text, lb_next.Text) = ($"{Capacity}", $"{Capacity + bag_add}");
+        (lb_now.Text, lb_next.Text) = (Defines.ReplacePrice(Capacity), Defines.ReplacePrice(Capacity + bag_add));
     }
 
     protected override void OnFirstFrame() => (btn_close.OnClick, btn_ok.OnClick) = (ClickClose, ClickBuy);
@@ -45,7 +45,7 @@ public sealed class PopupUpgradeBag : PopupBase
                 lb_now = Label(Text.BigValue).Colored(Palette.Text),
                 Icon("ui_right"),
                 lb_next = Label(Text.BigValue).Colored(Palette.Good))),
-        btn_ok = Button(Skins.GoldButton, Caption("Bag_Extend", Text.GoldButton), Amount("icon_gem", Label(Text.GoldButton, $"{price}"))))
+        btn_ok = Button(Skins.GoldButton, Caption("Bag_Extend", Text.GoldButton), Amount("icon_gem", Label(Text.GoldButton, Defines.ReplacePrice(price)))))
         .UnderCurrencies(Reward.KIND.GEM);
 
     void ClickBuy()

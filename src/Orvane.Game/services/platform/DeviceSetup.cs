@@ -22,7 +22,7 @@ static class DeviceSetup
     {
         var (id, number) = (IdOf(kind), (int)kind);
         return number < Floors.Length
-            ? new(id, "Images/Common/hub_tower", new($"Achievement_{id}"), new("Achievement_Floor", $"{Floors[number]}"))
+            ? new(id, "Images/Common/hub_tower", new($"Achievement_{id}"), new("Achievement_Floor", Defines.ReplacePrice(Floors[number])))
             : new(id, $"Images/Common/{FeatIcons[number - Floors.Length]}", new($"Achievement_{id}"), new($"Achievement_{id}_Goal"));
     }
 

@@ -7,6 +7,7 @@ public abstract class HeroCell(UnitUI portrait, bool showsStats) : Component
 
     protected Node go_selected = null!, go_new = null!;
     Button btn_select = null!;
+    Vector2 badgeHome;
 
     public UnitData? unit { get; private set; }
 
@@ -19,8 +20,16 @@ public abstract class HeroCell(UnitUI portrait, bool showsStats) : Component
         unit_ui.SetSelectUI(false);
         go_selected.SetActive(is_select);
         go_new.SetActive(UserData.Instance.unique_no_new.Contains(hero!.unique_no));
-        // Both live in the top right corner; the badge steps down so that it hides neither the chosen mark nor the level.
-        go_new.AnchorOffset = new(0, is_select ? -(go_selected.Height ?? 0) - Space.XS : 0);
+        // Where the badge shares the chosen mark's corner it steps down, so that it hides neither the mark nor the level.
+        var makesWay = is_select && go_new.Anchor == go_selected.Anchor;
+        go_new.AnchorOffset = badgeHome - new Vector2(0, makesWay ? (go_selected.Height ?? 0) + Space.XS : 0);
+    }
+
+    /// <summary>Where the "new" badge stands while no chosen mark is in its way.</summary>
+    protected void PlaceNewBadge(Anchor corner, float x, float y)
+    {
+        go_new.Pin(corner, x, y);
+        badgeHome = new(x, y);
     }
 
     protected abstract void Click();

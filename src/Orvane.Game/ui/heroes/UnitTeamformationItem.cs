@@ -15,7 +15,7 @@ public sealed class UnitTeamformationItem()
         unit_ui.Node.Anchor = null;
         unit_ui.statsUI.Padded(Space.S, 2).Skinned(Skins.Well);
         go_selected.Pin(Anchor.TopLeft, 122, -Space.S);
-        go_new.Pin(Anchor.BottomLeft, Space.S, Space.XL);
+        PlaceNewBadge(Anchor.BottomLeft, Space.S, Space.XL);
         return cell;
     }
 

@@ -60,6 +60,9 @@ public partial class UnitUI(float size) : Component
     public void ShowClass(bool shown) => classLine.SetActive(shown);
     public void SetScale(float scale) => Node.Scale = VectorUtil.scale2D(scale);
 
+    /// <summary>Puts the level in the picture's top right corner instead of its top left.</summary>
+    public void LevelOnRight(bool right) => lb_level.Pin(right ? Anchor.TopRight : Anchor.TopLeft, right ? -6 : 6, -1);
+
     /// <summary>Binds the class label to its key, after which it follows the language by itself.</summary>
     public void OnLocalize()
     {

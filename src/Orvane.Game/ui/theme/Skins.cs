@@ -48,6 +48,9 @@ public static class Skins
     /// </summary>
     public static readonly Skin Shade = Shading(0.85f, 0.5f, 0), ShadeBelow = Shading(0, 0.5f, 0.85f);
 
+    /// <summary>Dims a band across the stage, and fades at its edges so that it draws no line through the scene behind.</summary>
+    public static readonly Skin ShadeBand = Shading(0, 0.6f, 0.6f, 0.6f, 0);
+
     static Skin Shading(params float[] opacities) =>
         new(2, 0, pen => pen.Fill(0, [.. opacities.Select(opacity => Palette.Night.WithAlpha(opacity))]));
 
