@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Orvane.Desktop.Tests;
 
 public class WindowTests
@@ -29,7 +31,9 @@ public class WindowTests
 
         game.OnWindow("windowsize", "800", "450");
         game.OnWindow("windowmove", "40", "30");
-        game.Until(() => game.Window() is { Width: 800, Height: 450 }, "the smaller window");
+        game.Until(() => game.Window() is { Width: 800, Height: 450, X: < 100 }, "the smaller window in the corner");
+        // The game writes its place down once the window has stayed put; only then has it surely seen the move.
+        game.Until(() => KeptPlace(game) is { Width: 800, X: < 100 }, "the new place written down");
         var left = game.Window();
         game.Terminate();
         Assert.Equal(left, game.Start().Window());
@@ -42,6 +46,19 @@ public class WindowTests
         game.Key("F11");
         game.Until(() => game.Window() == left, "the window where it was left");
         game.Terminate();
+    }
+
+    static (int X, int Width)? KeptPlace(RealGame game)
+    {
+        try
+        {
+            using var kept = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.Profile, "window.json")));
+            return (kept.RootElement.GetProperty("X").GetInt32(), kept.RootElement.GetProperty("Width").GetInt32());
+        }
+        catch (Exception error) when (error is IOException or JsonException)
+        {
+            return null;
+        }
     }
 
     [Fact]
