@@ -11,6 +11,15 @@ public sealed class RuleHands : IHands
 
     public double Clock { get; set; }
     public bool InSecondTower { get; init; }
+
+    /// <summary>Seconds for one level: the sensible player holds the button down, a newcomer clicks once for each level.</summary>
+    public double LevelSeconds { get; init; } = 0.5;
+
+    /// <summary>Seconds for a blessing: spent at random by the game itself, or point by point by the player.</summary>
+    public double BlessingSeconds { get; init; } = Blessing;
+
+    /// <summary>Seconds after a lost run before the next can begin: the result read, and the way out and back in.</summary>
+    public double ExitSeconds { get; init; } = BetweenRuns;
     public bool HasEvolved { get; private set; }
 
     /// <summary>The battle seconds of every floor of the last run.</summary>
@@ -32,7 +41,7 @@ public sealed class RuleHands : IHands
     public void LevelUp(UnitData hero)
     {
         HeroGrowth.LevelUp(hero);
-        Clock += 0.5;
+        Clock += LevelSeconds;
     }
 
     public void Evolve(UnitData hero, UnitData partner)
@@ -65,7 +74,7 @@ public sealed class RuleHands : IHands
             var monsters = TowerRules.DrawMonsters(band);
             var fight = Skirmish.Fight(team, UnitData.Sum(monsters), shield);
             FloorSeconds.Add(fight.Seconds);
-            Clock += fight.Seconds / Skirmish.Speed + (fight.Won ? BetweenFloors : BetweenRuns);
+            Clock += fight.Seconds / Skirmish.Speed + (fight.Won ? BetweenFloors : ExitSeconds);
             if (!fight.Won)
                 break;
             var (kind, count) = TowerRules.DrawReward(band, floor, InSecondTower);
@@ -73,7 +82,7 @@ public sealed class RuleHands : IHands
             kills += monsters.Count;
             if (++wins < needed)
                 continue;
-            (wins, needed, Clock) = (0, needed + TowerRules.MoreWinsPerBlessing, Clock + Blessing);
+            (wins, needed, Clock) = (0, needed + TowerRules.MoreWinsPerBlessing, Clock + BlessingSeconds);
             for (var point = 0; point < TowerRules.PointsPerBlessing; point++)
                 blessed[Rng.Range(0, blessed.Length)] += TowerRules.PercentPerPoint;
             team = TowerRules.BlessedTeam(heroes, equipment, blessed[0], blessed[1], blessed[2], blessed[3]);
