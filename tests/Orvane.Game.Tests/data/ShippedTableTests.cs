@@ -82,6 +82,15 @@ public sealed class ShippedTableTests : DataTest
             $"{key}.csv ends too low");
     }
 
+    /// <summary>Played by the game's own rules, the strongest team that the tables allow falls before the last band of each tower, which would otherwise go on for ever.</summary>
+    [Fact]
+    public void The_strongest_team_falls_before_the_last_band_of_either_tower()
+    {
+        var (first, second) = Tools.Summit.Highest(runs: 10);
+        Assert.True(first < TowerList[^1].Floor_Min, $"The first tower's strongest team reached floor {first}");
+        Assert.True(second < Tower2List[^1].Floor_Min, $"The second tower's strongest team reached floor {second}");
+    }
+
     [Fact]
     public void Every_monster_lives_on_some_floor() => Covers(
         KEY.Tower,

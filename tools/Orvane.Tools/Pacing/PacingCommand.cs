@@ -44,6 +44,9 @@ public static class PacingCommand
         List<Career> careers = eveningOnly ? [] : [.. Enumerable.Range(1, seeds).Select(seed => new Career(seed, ladder))];
         if (careers.Count > 0)
             SensibleRows();
+        var (first, second) = Summit.Highest(runs: 20);
+        Console.WriteLine($"\nThe strongest possible team's highest floor in 20 runs: {first} in the first tower, whose bands end at " +
+            $"{CSVData.TowerList[^1].Floor_Max}; {second} in the second, whose bands end at {CSVData.Tower2List[^1].Floor_Max}.");
         var newcomers = Enumerable.Range(1, seeds).Select(seed => new Newcomer(seed, ladder)).ToList();
         Console.WriteLine("\nThe newcomer:\n\n| | aim | median | least | most |\n|---|---|---|---|---|");
         foreach (var (milestone, aim) in NewcomerAims)
@@ -124,8 +127,8 @@ public static class PacingCommand
         foreach (var newcomer in newcomers)
         {
             var best = 0;
-            var points = newcomer.Floors.Select(run => (run.Second, Floor: best = Math.Max(best, run.Floor))).DistinctBy(run => run.Floor)
-                .Append(newcomer.Floors[^1] with { Floor = best }).Select(run => $"{X(run.Second):0},{Y(run.Floor):0}");
+            List<(double Second, int Floor)> records = [.. newcomer.Floors.Select(run => (run.Second, best = Math.Max(best, run.Floor)))];
+            var points = records.DistinctBy(run => run.Floor).Append(records[^1]).Select(run => $"{X(run.Second):0},{Y(run.Floor):0}");
             svg.AppendLine($"<polyline points=\"{string.Join(' ', points)}\" fill=\"none\" stroke=\"#6fd3e8\" stroke-opacity=\"0.5\"/>");
         }
         svg.AppendLine("<text x=\"470\" y=\"22\" fill=\"#f2bf4a\">sensible player</text><text x=\"600\" y=\"22\" fill=\"#6fd3e8\">newcomer, first evening</text>");
