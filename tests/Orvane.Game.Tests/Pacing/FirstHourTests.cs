@@ -1,3 +1,4 @@
+using Orvane.Engine;
 using Orvane.Tools;
 using Xunit.Abstractions;
 
@@ -24,6 +25,37 @@ public class FirstHourTests(ITestOutputHelper output)
         output.WriteLine($"Screens: floor {played.Floor} in {played.Runs} runs. Tool: floor {floor} in {runs} runs.");
         Assert.InRange(played.Floor, floor * 0.75, floor * 1.25);
         Assert.InRange(played.Runs, runs * 0.75, runs * 1.25);
+    }
+
+    [Fact]
+    public void A_newcomers_hour_through_the_screens_opens_the_doors_that_the_pacing_tool_says()
+    {
+        using var game = GameDriver.InLobby();
+        var (gold, gem) = (game.Player.gold, game.Player.gem);
+        var played = new Newcomer(new ScreenHands(game) { ByHand = true }, Hour);
+
+        Rng.Source = new(1);
+        var ladder = new Ladder(Roster.Make());
+        var foretold = Enumerable.Range(1, 21).Select(seed =>
+        {
+            Career.Begin(seed);
+            (game.Player.gold, game.Player.gem) = (gold, gem);
+            return new Newcomer(Newcomer.Hands(ladder), Hour);
+        }).ToList();
+        foreach (var (second, what) in played.Met)
+            output.WriteLine($"{second / 60:0.#} min: {what}");
+        var (floor, runs) = (PacingCommand.Median(foretold.Select(BestFloor)), PacingCommand.Median(foretold.Select(hour => (double)hour.Floors.Count)));
+        output.WriteLine($"Screens: floor {BestFloor(played)} in {played.Floors.Count} runs. Tool: floor {floor} in {runs} runs.");
+        Assert.InRange(BestFloor(played), floor * 0.75, floor * 1.25);
+        Assert.InRange(played.Floors.Count, runs * 0.75, runs * 1.25);
+        foreach (var door in Newcomer.Doors)
+        {
+            var minutes = PacingCommand.Median(foretold.Select(hour => hour.Milestones.GetValueOrDefault(door, double.PositiveInfinity))) / 60;
+            output.WriteLine($"{door}: screens {played.Milestones.GetValueOrDefault(door, double.NaN) / 60:0.#} min, tool {minutes:0.#} min");
+            Assert.True(minutes < 60 && played.Milestones.GetValueOrDefault(door, double.PositiveInfinity) < Hour, door);
+        }
+
+        static double BestFloor(Newcomer hour) => hour.Floors.Max(run => run.Floor);
     }
 
     static (int Floor, int Runs) Play(IHands hands)

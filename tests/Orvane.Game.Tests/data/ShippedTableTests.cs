@@ -82,6 +82,15 @@ public sealed class ShippedTableTests : DataTest
             $"{key}.csv ends too low");
     }
 
+    /// <summary>Played by the game's own rules, the strongest team that the tables allow falls before the last band of each tower, which would otherwise go on for ever.</summary>
+    [Fact]
+    public void The_strongest_team_falls_before_the_last_band_of_either_tower()
+    {
+        var (first, second) = Tools.Summit.Highest(runs: 10);
+        Assert.True(first < TowerList[^1].Floor_Min, $"The first tower's strongest team reached floor {first}");
+        Assert.True(second < Tower2List[^1].Floor_Min, $"The second tower's strongest team reached floor {second}");
+    }
+
     [Fact]
     public void Every_monster_lives_on_some_floor() => Covers(
         KEY.Tower,
@@ -144,12 +153,31 @@ public sealed class ShippedTableTests : DataTest
         Covers(KEY.Mission, MissionList.Select(row => row.Level).Distinct(), [1, 2, 3, 4, 5]);
         Each(KEY.Mission, MissionList, row => Enum.IsDefined(row.GetCase1Kind()) && Enum.IsDefined(row.GetCase2Kind())
             && TextKeys.Contains(row.LocalizationKey));
-        Each(KEY.Mission, MissionList, row => row.GetRewardKind() is Pay.GOLD or Pay.GEM && row.Reward_Count > 0
+        Each(KEY.Mission, MissionList, row => row.GetRewardKind() is Pay.GOLD or Pay.GEM or Pay.KEY && row.Reward_Count > 0
             && Within(1, row.Value1, row.Value2));
         Each(KEY.Mission, MissionList, row => row.GetKind() != MissionTable.KIND.Card || row.Level > 3);
         Covers(KEY.DailyBonus, DailyBonusList.Select(row => row.Index), Enumerable.Range(1, 28));
         Each(KEY.DailyBonus, DailyBonusList, row => row.Index == DailyBonusList.IndexOf(row) + 1);
         Each(KEY.DailyBonus, DailyBonusList, row => row.GetKind() is Pay.GOLD or Pay.GEM or Pay.KEY && row.Reward > 0);
+    }
+
+    /// <summary>Drawn from the shipped table, a day's three missions never ask for one kind of thing only, and the first tier pays the keys that open the raid.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(15)]
+    [InlineData(30)]
+    public void A_day_of_missions_asks_for_more_than_one_thing(int day)
+    {
+        Each(KEY.Mission, MissionList.FindAll(row => row.Level == 1), row => row.GetRewardKind() == Pay.KEY);
+        UserData.Instance.daily_get_day = day;
+        for (var seed = 0; seed < 400; seed++)
+        {
+            Engine.Rng.Source = new(seed);
+            UserData.Instance.mission_list.Clear();
+            MissionData.CheckMission();
+            var kinds = UserData.Instance.mission_list.Select(mission => FindMission(mission.index)!.Kind).ToList();
+            Assert.True(kinds.Distinct().Count() > 1, $"Day {day}, seed {seed}: {string.Join(", ", kinds)}");
+        }
     }
 
     [Fact]

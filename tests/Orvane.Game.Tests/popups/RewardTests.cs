@@ -54,7 +54,7 @@ public class RewardTests
         var row = CSVData.FindMission(mission.index)!;
         mission.SetCount(mission.value);
         game.Back().Open(Popup_Mission).Tap("mission_items[1]/btn_success", times: 2).CollectReward(row.GetRewardKind(), row.Reward_Count);
-        Assert.Equal(row.Reward_Count, row.GetRewardKind() == GEM ? game.Saved.gem : game.Saved.gold);
+        Assert.Equal(row.Reward_Count, row.GetRewardKind() switch { GEM => game.Saved.gem, KEY => game.Saved.key, _ => game.Saved.gold });
 
         game.Restart().Open(Popup_Mission);
         Assert.Equal(("1 / 3", true, false), (game.TextOf("lb_complete_count"), game.Shows("btn_complete"), game.Shows("btn_success")));

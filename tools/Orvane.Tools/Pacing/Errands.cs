@@ -52,16 +52,22 @@ sealed class Errands(RuleHands hands)
         if (raiders.Count < 4 || attempts > Math.Min(MostAttempts, Player.key / row.Key))
             return false;
         Player.key -= attempts * row.Key;
-        Player.gold += row.Reward_Gold;
-        Player.best_boss = Player.raid_index;
-        Player.raid_index = Math.Min(Player.raid_index + 1, CSVData.RaidList[^1].Index);
         hands.Clock += attempts * (attempt.Seconds / Skirmish.Speed + 9) + 10;
         MissionData.ReportMission(MissionTable.KIND.RaidEnter, attempts, is_add: true);
         MissionData.ReportMission(MissionTable.KIND.RaidKill, 1, is_add: true);
+        Reward(row);
+        return true;
+    }
 
+    /// <summary>What a fallen boss pays: gold, the next boss, and an item that is worn when it is better.</summary>
+    public static void Reward(RaidTable row)
+    {
+        Player.gold += row.Reward_Gold;
+        Player.best_boss = Player.raid_index;
+        Player.raid_index = Math.Min(Player.raid_index + 1, CSVData.RaidList[^1].Index);
+        (Player.raid_hp, Player.raid_remain_time) = (0, 0);
         var grade = CSVData.ChanceList[0].PickEquipmentsGrade(row.Reward_Grade_Min, row.Reward_Grade_Max);
         Keep(EquipCenter.MakeItem(EquipmentsTable.GetPickIndex(Enum.GetValues<EquipmentsTable.KIND>()[..5], grade)));
-        return true;
     }
 
     /// <summary>Upgrades what is worn while the odds are good.</summary>

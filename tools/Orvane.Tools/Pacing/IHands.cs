@@ -17,3 +17,19 @@ public interface IHands
     /// <summary>Plays a run to its first defeat, and gives the floor that it ended on.</summary>
     int Climb();
 }
+
+/// <summary>What a newcomer does besides: reads the menus, claims gifts and missions, and tries the raid and the arena.</summary>
+public interface INewcomerHands : IHands
+{
+    /// <summary>Spends so many seconds in the menus without changing anything.</summary>
+    void Look(double seconds);
+
+    /// <summary>Claims the daily gift when one is due, and every finished mission.</summary>
+    void ClaimGifts();
+
+    /// <summary>Sends the heroes against the boss once, for its keys, and says whether it fell.</summary>
+    bool Raid(List<UnitData> raiders);
+
+    /// <summary>Fights so many times in the arena with the team, entering the season first when there is none yet.</summary>
+    void Spar(List<UnitData> team, int fights);
+}
