@@ -17,7 +17,7 @@ public static class PacingCommand
 
     static readonly (string Milestone, string Aim)[] NewcomerAims =
     [
-        ("First run", "3 min or less"), ("Four heroes", "15 min or less"), ("First key", "60 min or less"), ("First raid attempt", "60 min or less"),
+        ("First run", "5 min or less"), ("Four heroes", "15 min or less"), ("First key", "60 min or less"), ("First raid attempt", "60 min or less"),
         ("First equipment", "60 min or less"), ("First arena grade", "60 min or less"), ("First evolution", ""), ("Floor 100", ""),
     ];
 
