@@ -24,7 +24,7 @@ public sealed record ServerLimits
     public IReadOnlyList<IPAddress> TrustedProxies { get; init; } = [];
 
     static readonly HashSet<string> Logins =
-        [.. Wire.Operations.Where(operation => operation.Value.IsSubclassOf(typeof(LoginRequest))).Select(operation => "/v1/" + operation.Key)];
+        [.. Wire.Operations.Where(operation => operation.Value.IsSubclassOf(typeof(LoginRequest))).Select(operation => operation.Key)];
 
     internal void AddTo(IServiceCollection services, Func<HttpContext, Task> refuse)
     {
@@ -35,7 +35,7 @@ public sealed record ServerLimits
             options.GlobalLimiter = PartitionedRateLimiter.CreateChained(
                 PartitionedRateLimiter.Create<HttpContext, string>(context => requests(AddressOf(context))),
                 PartitionedRateLimiter.Create<HttpContext, string>(context =>
-                    Logins.Contains(context.Request.Path.Value ?? "") ? logins(AddressOf(context)) : RateLimitPartition.GetNoLimiter("")));
+                    IsLogin(context) ? logins(AddressOf(context)) : RateLimitPartition.GetNoLimiter("")));
             options.OnRejected = (rejected, _) =>
             {
                 TellWhenToRetry(rejected.HttpContext, rejected.Lease);
@@ -72,6 +72,9 @@ public sealed record ServerLimits
             return lease.IsAcquired;
         };
     }
+
+    // The operation as the route reads it and the backend looks it up, so that no other spelling of the path escapes the count.
+    static bool IsLogin(HttpContext context) => context.Request.RouteValues["operation"] is string operation && Logins.Contains(operation);
 
     static string AddressOf(HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "";
 

@@ -41,6 +41,17 @@ public sealed class LimitTests(SharedPostgres postgres) : BackendTest(postgres)
         await Refused(ErrorCode.TooManyRequests, client.CallAsync(new GetTimeRequest()));
     }
 
+    [Fact]
+    public async Task A_login_is_counted_however_its_address_is_written()
+    {
+        await Start(Way.HttpSqlite, new ServerLimits { RequestsPerMinute = 0, LoginsPerMinute = 1, AccountsPerHour = 0 });
+        using var http = new HttpClient { BaseAddress = ServerAddress };
+        var login = new LoginWithCustomIDRequest("ann", CreateAccount: true, Key);
+        Assert.Equal(HttpStatusCode.OK, (await Post(http, "LoginWithCustomID", login)).Status);
+        foreach (var path in new[] { "V1/LoginWithCustomID", "v1/LoginWithCustomID/", "v1/Login%57ithCustomID", "v1/LoginWithCustomID" })
+            Assert.Equal((path, HttpStatusCode.TooManyRequests), (path, (await PostTo(http, path, login)).Status));
+    }
+
     [Theory, InlineData(false), InlineData(true)]
     public async Task The_forwarded_address_counts_only_from_a_trusted_proxy(bool trusted)
     {
@@ -102,9 +113,12 @@ public sealed class LimitTests(SharedPostgres postgres) : BackendTest(postgres)
 
     static string StatisticOf(string row) => JsonDocument.Parse(row[(row.IndexOf(' ') + 1)..]).RootElement.GetProperty("statistic").GetString()!;
 
-    static async Task<(HttpStatusCode Status, ErrorCode? Error, int RetryAfter)> Post(HttpClient http, string operation, object request)
+    static Task<(HttpStatusCode Status, ErrorCode? Error, int RetryAfter)> Post(HttpClient http, string operation, object request) =>
+        PostTo(http, $"v1/{operation}", request);
+
+    static async Task<(HttpStatusCode Status, ErrorCode? Error, int RetryAfter)> PostTo(HttpClient http, string path, object request)
     {
-        using var reply = await http.PostAsync($"v1/{operation}", new ByteArrayContent(Wire.Write(request)) { Headers = { ContentType = new("application/json") } });
+        using var reply = await http.PostAsync(path, new ByteArrayContent(Wire.Write(request)) { Headers = { ContentType = new("application/json") } });
         var error = reply.IsSuccessStatusCode ? null
             : (ErrorCode?)((BackendError)Wire.Read(await reply.Content.ReadAsByteArrayAsync(), typeof(BackendError))).Error;
         return (reply.StatusCode, error, (int?)reply.Headers.RetryAfter?.Delta?.TotalSeconds ?? 0);
