@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Net;
+using System.Net.Sockets;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.RateLimiting;
@@ -76,7 +77,20 @@ public sealed record ServerLimits
     // The operation as the route reads it and the backend looks it up, so that no other spelling of the path escapes the count.
     static bool IsLogin(HttpContext context) => context.Request.RouteValues["operation"] is string operation && Logins.Contains(operation);
 
-    static string AddressOf(HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "";
+    /// <summary>The client's address, or for IPv6 its /64: one machine is given a whole /64 and may send each request from another address in it.</summary>
+    static string AddressOf(HttpContext context)
+    {
+        if (context.Connection.RemoteIpAddress is not { } address)
+            return "";
+        if (address.IsIPv4MappedToIPv6)
+            return address.MapToIPv4().ToString();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6)
+            return address.ToString();
+        Span<byte> network = stackalloc byte[16];
+        address.TryWriteBytes(network, out _);
+        network[8..].Clear();
+        return new IPAddress(network).ToString() + "/64";
+    }
 
     /// <summary>A bucket for each address that holds a whole period's calls and fills up again evenly over the period.</summary>
     static Func<string, RateLimitPartition<string>> PerAddress(int calls, TimeSpan period) => address => calls <= 0

@@ -71,6 +71,28 @@ public sealed class LimitTests(SharedPostgres postgres) : BackendTest(postgres)
         Assert.Equal(HttpStatusCode.TooManyRequests, await Create("cat", "203.0.113.3, 203.0.113.1"));
     }
 
+    [Fact]
+    public async Task An_ipv6_client_is_counted_by_its_network_and_an_ipv4_client_by_its_address()
+    {
+        await Start(Way.HttpSqlite, new ServerLimits { AccountsPerHour = 1, TrustedProxies = [IPAddress.Loopback] });
+        using var http = new HttpClient { BaseAddress = ServerAddress };
+        var created = 0;
+        foreach (var (from, allowed) in new[]
+        {
+            // One machine holds a whole /64 and may take any address in it for each request.
+            ("2001:db8:1:2::1", true), ("2001:db8:1:2::2", false), ("2001:db8:1:2:ffff:1:2:3", false), ("2001:db8:1:3::1", true),
+            // An IPv4 client that a dual-stack socket shows in IPv6 form is still one address of its own.
+            ("::ffff:203.0.113.1", true), ("::ffff:203.0.113.2", true), ("203.0.113.2", false),
+        })
+        {
+            http.DefaultRequestHeaders.Remove("X-Forwarded-For");
+            http.DefaultRequestHeaders.Add("X-Forwarded-For", from);
+            var login = new LoginWithCustomIDRequest($"player{created++}", CreateAccount: true, Key);
+            var expected = allowed ? HttpStatusCode.OK : HttpStatusCode.TooManyRequests;
+            Assert.Equal((from, expected), (from, (await Post(http, "LoginWithCustomID", login)).Status));
+        }
+    }
+
     [Theory, EveryWay]
     public async Task Only_the_titles_statistics_are_kept(Way way)
     {
