@@ -52,6 +52,20 @@ public sealed class LimitTests(SharedPostgres postgres) : BackendTest(postgres)
             Assert.Equal((path, HttpStatusCode.TooManyRequests), (path, (await PostTo(http, path, login)).Status));
     }
 
+    [Fact]
+    public async Task Once_no_more_accounts_may_be_made_a_taken_id_is_refused_as_a_free_one_is()
+    {
+        await Start(Way.HttpSqlite, new ServerLimits { AccountsPerHour = 1 });
+        using var http = new HttpClient { BaseAddress = ServerAddress };
+        Assert.Equal(HttpStatusCode.OK, (await Post(http, "LoginWithCustomID", new LoginWithCustomIDRequest("ann", CreateAccount: true, Key))).Status);
+
+        var free = await Post(http, "LoginWithCustomID", new LoginWithCustomIDRequest("bob", CreateAccount: true, "some-guess"));
+        var taken = await Post(http, "LoginWithCustomID", new LoginWithCustomIDRequest("ann", CreateAccount: true, "some-guess"));
+        Assert.Equal((HttpStatusCode.TooManyRequests, ErrorCode.TooManyRequests), (free.Status, free.Error));
+        Assert.Equal(free with { RetryAfter = 0 }, taken with { RetryAfter = 0 });
+        Assert.Equal(HttpStatusCode.OK, (await Post(http, "LoginWithCustomID", new LoginWithCustomIDRequest("ann", CreateAccount: true, Key))).Status);
+    }
+
     [Theory, InlineData(false), InlineData(true)]
     public async Task The_forwarded_address_counts_only_from_a_trusted_proxy(bool trusted)
     {
