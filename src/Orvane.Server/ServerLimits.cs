@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Net;
+using System.Net.Sockets;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.RateLimiting;
@@ -24,7 +25,7 @@ public sealed record ServerLimits
     public IReadOnlyList<IPAddress> TrustedProxies { get; init; } = [];
 
     static readonly HashSet<string> Logins =
-        [.. Wire.Operations.Where(operation => operation.Value.IsSubclassOf(typeof(LoginRequest))).Select(operation => "/v1/" + operation.Key)];
+        [.. Wire.Operations.Where(operation => operation.Value.IsSubclassOf(typeof(LoginRequest))).Select(operation => operation.Key)];
 
     internal void AddTo(IServiceCollection services, Func<HttpContext, Task> refuse)
     {
@@ -35,7 +36,7 @@ public sealed record ServerLimits
             options.GlobalLimiter = PartitionedRateLimiter.CreateChained(
                 PartitionedRateLimiter.Create<HttpContext, string>(context => requests(AddressOf(context))),
                 PartitionedRateLimiter.Create<HttpContext, string>(context =>
-                    Logins.Contains(context.Request.Path.Value ?? "") ? logins(AddressOf(context)) : RateLimitPartition.GetNoLimiter("")));
+                    IsLogin(context) ? logins(AddressOf(context)) : RateLimitPartition.GetNoLimiter("")));
             options.OnRejected = (rejected, _) =>
             {
                 TellWhenToRetry(rejected.HttpContext, rejected.Lease);
@@ -73,7 +74,23 @@ public sealed record ServerLimits
         };
     }
 
-    static string AddressOf(HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "";
+    // The operation as the route reads it and the backend looks it up, so that no other spelling of the path escapes the count.
+    static bool IsLogin(HttpContext context) => context.Request.RouteValues["operation"] is string operation && Logins.Contains(operation);
+
+    /// <summary>The client's address, or for IPv6 its /64: one machine is given a whole /64 and may send each request from another address in it.</summary>
+    static string AddressOf(HttpContext context)
+    {
+        if (context.Connection.RemoteIpAddress is not { } address)
+            return "";
+        if (address.IsIPv4MappedToIPv6)
+            return address.MapToIPv4().ToString();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6)
+            return address.ToString();
+        Span<byte> network = stackalloc byte[16];
+        address.TryWriteBytes(network, out _);
+        network[8..].Clear();
+        return new IPAddress(network).ToString() + "/64";
+    }
 
     /// <summary>A bucket for each address that holds a whole period's calls and fills up again evenly over the period.</summary>
     static Func<string, RateLimitPartition<string>> PerAddress(int calls, TimeSpan period) => address => calls <= 0

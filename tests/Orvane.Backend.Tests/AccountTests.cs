@@ -79,13 +79,16 @@ public sealed class AccountTests(SharedPostgres postgres) : BackendTest(postgres
             ("Wren（ＣＰＵ）", ErrorCode.InvalidName),
             ("Wren ( CPU )", ErrorCode.InvalidName),
             ("Clay Doll (CPU)", ErrorCode.InvalidName),
+            ("Wren (CPU)\uFE0F", ErrorCode.InvalidName),
+            ("Straw Knight\u034F", ErrorCode.InvalidName),
+            ("Ann\u17B4Lee", ErrorCode.InvalidName),
             ("Straw Knight ", ErrorCode.NameTaken),
             ("ｓｔｒａｗ ｋｎｉｇｈｔ", ErrorCode.NameTaken),
         ];
         foreach (var (name, error) in refused)
             Assert.Equal((name, error), (name, await ErrorOf(ann.Rename(name))));
 
-        foreach (var name in new[] { "Zoe\u0308", "CPU Fan", "Wren (CPX)", "Clay Doll", "Straw Knight II" })
+        foreach (var name in new[] { "Zoe\u0308", "Ann \u2764\uFE0F", "CPU Fan", "Wren (CPX)", "Clay Doll", "Straw Knight II" })
             await ann.Rename(name);
         Assert.Equal("Wren", (await ann.Call(new UpdateUserTitleDisplayNameRequest("\u3000 Wren\u00A0"))).DisplayName);
         Assert.Equal("Wren", (await ann.Call(new GetAccountInfoRequest())).AccountInfo.TitleInfo.DisplayName);

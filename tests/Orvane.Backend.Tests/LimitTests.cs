@@ -41,6 +41,31 @@ public sealed class LimitTests(SharedPostgres postgres) : BackendTest(postgres)
         await Refused(ErrorCode.TooManyRequests, client.CallAsync(new GetTimeRequest()));
     }
 
+    [Fact]
+    public async Task A_login_is_counted_however_its_address_is_written()
+    {
+        await Start(Way.HttpSqlite, new ServerLimits { RequestsPerMinute = 0, LoginsPerMinute = 1, AccountsPerHour = 0 });
+        using var http = new HttpClient { BaseAddress = ServerAddress };
+        var login = new LoginWithCustomIDRequest("ann", CreateAccount: true, Key);
+        Assert.Equal(HttpStatusCode.OK, (await Post(http, "LoginWithCustomID", login)).Status);
+        foreach (var path in new[] { "V1/LoginWithCustomID", "v1/LoginWithCustomID/", "v1/Login%57ithCustomID", "v1/LoginWithCustomID" })
+            Assert.Equal((path, HttpStatusCode.TooManyRequests), (path, (await PostTo(http, path, login)).Status));
+    }
+
+    [Fact]
+    public async Task Once_no_more_accounts_may_be_made_a_taken_id_is_refused_as_a_free_one_is()
+    {
+        await Start(Way.HttpSqlite, new ServerLimits { AccountsPerHour = 1 });
+        using var http = new HttpClient { BaseAddress = ServerAddress };
+        Assert.Equal(HttpStatusCode.OK, (await Post(http, "LoginWithCustomID", new LoginWithCustomIDRequest("ann", CreateAccount: true, Key))).Status);
+
+        var free = await Post(http, "LoginWithCustomID", new LoginWithCustomIDRequest("bob", CreateAccount: true, "some-guess"));
+        var taken = await Post(http, "LoginWithCustomID", new LoginWithCustomIDRequest("ann", CreateAccount: true, "some-guess"));
+        Assert.Equal((HttpStatusCode.TooManyRequests, ErrorCode.TooManyRequests), (free.Status, free.Error));
+        Assert.Equal(free with { RetryAfter = 0 }, taken with { RetryAfter = 0 });
+        Assert.Equal(HttpStatusCode.OK, (await Post(http, "LoginWithCustomID", new LoginWithCustomIDRequest("ann", CreateAccount: true, Key))).Status);
+    }
+
     [Theory, InlineData(false), InlineData(true)]
     public async Task The_forwarded_address_counts_only_from_a_trusted_proxy(bool trusted)
     {
@@ -58,6 +83,28 @@ public sealed class LimitTests(SharedPostgres postgres) : BackendTest(postgres)
         Assert.Equal(trusted ? HttpStatusCode.OK : HttpStatusCode.TooManyRequests, await Create("bob", "203.0.113.2"));
         // A client cannot pass for another by writing the header itself: the proxy's own entry comes last and is the one taken.
         Assert.Equal(HttpStatusCode.TooManyRequests, await Create("cat", "203.0.113.3, 203.0.113.1"));
+    }
+
+    [Fact]
+    public async Task An_ipv6_client_is_counted_by_its_network_and_an_ipv4_client_by_its_address()
+    {
+        await Start(Way.HttpSqlite, new ServerLimits { AccountsPerHour = 1, TrustedProxies = [IPAddress.Loopback] });
+        using var http = new HttpClient { BaseAddress = ServerAddress };
+        var created = 0;
+        foreach (var (from, allowed) in new[]
+        {
+            // One machine holds a whole /64 and may take any address in it for each request.
+            ("2001:db8:1:2::1", true), ("2001:db8:1:2::2", false), ("2001:db8:1:2:ffff:1:2:3", false), ("2001:db8:1:3::1", true),
+            // An IPv4 client that a dual-stack socket shows in IPv6 form is still one address of its own.
+            ("::ffff:203.0.113.1", true), ("::ffff:203.0.113.2", true), ("203.0.113.2", false),
+        })
+        {
+            http.DefaultRequestHeaders.Remove("X-Forwarded-For");
+            http.DefaultRequestHeaders.Add("X-Forwarded-For", from);
+            var login = new LoginWithCustomIDRequest($"player{created++}", CreateAccount: true, Key);
+            var expected = allowed ? HttpStatusCode.OK : HttpStatusCode.TooManyRequests;
+            Assert.Equal((from, expected), (from, (await Post(http, "LoginWithCustomID", login)).Status));
+        }
     }
 
     [Theory, EveryWay]
@@ -102,9 +149,12 @@ public sealed class LimitTests(SharedPostgres postgres) : BackendTest(postgres)
 
     static string StatisticOf(string row) => JsonDocument.Parse(row[(row.IndexOf(' ') + 1)..]).RootElement.GetProperty("statistic").GetString()!;
 
-    static async Task<(HttpStatusCode Status, ErrorCode? Error, int RetryAfter)> Post(HttpClient http, string operation, object request)
+    static Task<(HttpStatusCode Status, ErrorCode? Error, int RetryAfter)> Post(HttpClient http, string operation, object request) =>
+        PostTo(http, $"v1/{operation}", request);
+
+    static async Task<(HttpStatusCode Status, ErrorCode? Error, int RetryAfter)> PostTo(HttpClient http, string path, object request)
     {
-        using var reply = await http.PostAsync($"v1/{operation}", new ByteArrayContent(Wire.Write(request)) { Headers = { ContentType = new("application/json") } });
+        using var reply = await http.PostAsync(path, new ByteArrayContent(Wire.Write(request)) { Headers = { ContentType = new("application/json") } });
         var error = reply.IsSuccessStatusCode ? null
             : (ErrorCode?)((BackendError)Wire.Read(await reply.Content.ReadAsByteArrayAsync(), typeof(BackendError))).Error;
         return (reply.StatusCode, error, (int?)reply.Headers.RetryAfter?.Delta?.TotalSeconds ?? 0);

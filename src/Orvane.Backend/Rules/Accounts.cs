@@ -58,11 +58,14 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
         var keyHash = Secrets.Hash(request.LoginKey);
 
         var account = await database.ReadAsync(db => FindAsync(db, login));
-        if (account == null && request.CreateAccount)
+        if (request.CreateAccount && (account == null || !Secrets.AreEqual(account.KeyHash, keyHash)))
         {
+            // A wrong key for a taken id is charged as a new account would be, so that once the address may make no more, the two
+            // are refused alike and the refusal tells nobody which ids are taken.
             if (mayCreate?.Invoke() == false)
                 throw new BackendException(ErrorCode.TooManyRequests, "Too many accounts have been made from this address. Try again later.");
-            await database.WriteAsync(async db => account = await FindAsync(db, login) ?? await CreateAsync(db, login, keyHash));
+            if (account == null)
+                await database.WriteAsync(async db => account = await FindAsync(db, login) ?? await CreateAsync(db, login, keyHash));
         }
 
         // An unknown id is refused as a wrong key is, so that nobody learns by trying which ids are taken.
