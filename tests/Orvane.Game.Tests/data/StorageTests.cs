@@ -99,4 +99,26 @@ public sealed class StorageTests : IDisposable
         if (aside != null)
             Assert.True(File.Exists(Path.Combine(game.Profile, aside)), $"{aside} is missing.");
     }
+
+    /// <summary>A save that has gone from the settings while the backup holds one that cannot be read: both copies are gone.</summary>
+    [Fact]
+    public void A_damaged_save_in_the_backup_behind_settings_without_one_is_told_and_kept()
+    {
+        Player.gem = 9;
+        Player.Save("Summon");
+        game.Quit();
+        var file = Path.Combine(game.Profile, "settings.json");
+        var settings = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        settings[QuillDefines.SaveKey] = Damaged;
+        File.WriteAllText(file + ".bak", settings.ToJsonString());
+        settings.Remove(QuillDefines.SaveKey);
+        settings.Remove("Locale");
+        File.WriteAllText(file, settings.ToJsonString());
+
+        game.Restart();
+        game.Until(() => NoticePopup.IsActive);
+        Assert.Equal(QuillDefines.GetLocalization("Storage_Lost"), NoticePopup.Instance!.noticeInfo!.msg);
+        Player.Save("Summon");
+        Assert.Equal(Damaged, File.ReadAllText(Path.Combine(game.Profile, "settings.json.REAL_SAVE.damaged-1")));
+    }
 }

@@ -84,11 +84,13 @@ public sealed partial class UserData
         var isDamaged = store.HasKey(SaveKey) && !(store.HoldsText(SaveKey) && text == "");
         var previous = store.GetPreviousString(SaveKey);
         var restored = SaveData.TryParse(previous, out save);
-        if (!isDamaged && !restored)
+        // A backup with a save that cannot be read says that there was one: it is lost, and the next write would push it out unseen.
+        var backupDamaged = !restored && !string.IsNullOrEmpty(previous);
+        if (!isDamaged && !restored && !backupDamaged)
             return null;
         if (isDamaged)
             store.SetAside(SaveKey);
-        if (!restored && !string.IsNullOrEmpty(previous))
+        if (backupDamaged)
             store.SetAside(SaveKey, previous);
         Store(restored ? previous! : "");
         store.Troubles.Enqueue(!restored ? StorageTrouble.Lost : isDamaged ? StorageTrouble.Restored : StorageTrouble.Missing);
