@@ -94,7 +94,7 @@ public sealed class SettingsStore
     {
         content ??= values.GetValueOrDefault(key)?.ToString() ?? "";
         if (path != null)
-            Attempt(() => File.WriteAllText(SafeFile.AsideName($"{path}.{key}"), content));
+            Attempt(() => File.WriteAllText(SafeFile.AsideName($"{path}.{key}"), content), isStore: false);
     }
 
     /// <summary>Writes the store to disk now if anything changed, or if a failed write is due to be tried again.</summary>
@@ -133,12 +133,14 @@ public sealed class SettingsStore
         wiped = false;
     }
 
-    void Attempt(Action write)
+    /// <param name="isStore">Whether it writes the store itself: only that says that the disk has caught up.</param>
+    void Attempt(Action write, bool isStore = true)
     {
         try
         {
             write();
-            retry.Succeeded();
+            if (isStore)
+                retry.Succeeded();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
