@@ -121,4 +121,16 @@ public sealed class StorageTests : IDisposable
         Player.Save("Summon");
         Assert.Equal(Damaged, File.ReadAllText(Path.Combine(game.Profile, "settings.json.REAL_SAVE.damaged-1")));
     }
+
+    [Fact]
+    public void A_save_one_below_the_top_version_is_kept_through_later_saves_and_a_restart()
+    {
+        (Player.gem, Player.save_version) = (9, SaveData.TopVersion - 2);
+        Player.Save("Summon");
+        Player.Save("Summon");
+        Player.Save("Summon");
+
+        game.Restart();
+        Assert.Equal(9, Player.gem);
+    }
 }

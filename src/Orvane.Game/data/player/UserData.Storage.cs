@@ -15,7 +15,9 @@ public sealed partial class UserData
     {
         if (!QuillDefines.HaveManager)
             return;
-        save_version = Saturate.Add(save_version, 1);
+        // A save at the top version reads as damaged, so the count stops one short of it: a save must never make its own copy
+        // unreadable, and the backup after it too.
+        save_version = Math.Min(Saturate.Add(save_version, 1), SaveData.TopVersion - 1);
         locale = App.SystemLanguage;
         device = App.Platform.ToString();
         account = UniqueID.GetAccount();
