@@ -86,8 +86,10 @@ public sealed class SettingsStore
         changed = wiped = true;
     }
 
-    /// <summary>The text that a key held before the last write, or null. Nothing is held from before a <see cref="DeleteAll"/>.</summary>
-    public string? GetPreviousString(string key) => path == null || wiped ? null : Read(BackupPath)?.GetValueOrDefault(key) as string;
+    /// <summary>
+    /// What a key held before the last write, a number written as text, or null. Nothing is held from before a <see cref="DeleteAll"/>.
+    /// </summary>
+    public string? GetPreviousString(string key) => path == null || wiped ? null : Read(BackupPath)?.GetValueOrDefault(key)?.ToString();
 
     /// <summary>Copies what a key holds, or the given text, into a file of its own in the profile, before the key is overwritten.</summary>
     public void SetAside(string key, string? content = null)

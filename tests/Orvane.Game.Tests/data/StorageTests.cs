@@ -101,15 +101,17 @@ public sealed class StorageTests : IDisposable
     }
 
     /// <summary>A save that has gone from the settings while the backup holds one that cannot be read: both copies are gone.</summary>
-    [Fact]
-    public void A_damaged_save_in_the_backup_behind_settings_without_one_is_told_and_kept()
+    [Theory]
+    [InlineData(Damaged)]
+    [InlineData("7")]
+    public void A_damaged_save_in_the_backup_behind_settings_without_one_is_told_and_kept(string entry)
     {
         Player.gem = 9;
         Player.Save("Summon");
         game.Quit();
         var file = Path.Combine(game.Profile, "settings.json");
         var settings = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
-        settings[QuillDefines.SaveKey] = Damaged;
+        settings[QuillDefines.SaveKey] = entry == Damaged ? Damaged : JsonNode.Parse(entry);
         File.WriteAllText(file + ".bak", settings.ToJsonString());
         settings.Remove(QuillDefines.SaveKey);
         settings.Remove("Locale");
@@ -119,7 +121,7 @@ public sealed class StorageTests : IDisposable
         game.Until(() => NoticePopup.IsActive);
         Assert.Equal(QuillDefines.GetLocalization("Storage_Lost"), NoticePopup.Instance!.noticeInfo!.msg);
         Player.Save("Summon");
-        Assert.Equal(Damaged, File.ReadAllText(Path.Combine(game.Profile, "settings.json.REAL_SAVE.damaged-1")));
+        Assert.Equal(entry, File.ReadAllText(Path.Combine(game.Profile, "settings.json.REAL_SAVE.damaged-1")));
     }
 
     [Fact]
