@@ -63,6 +63,23 @@ public sealed class StorageTests : IDisposable
         Assert.False(store.IsFailing);
     }
 
+    [Fact]
+    public void A_copy_set_aside_while_a_write_is_failing_leaves_that_write_to_be_tried_again()
+    {
+        var store = new SettingsStore(folder);
+        Write(store, 1);
+        var obstacle = Directory.CreateDirectory(SettingsFile + ".tmp");
+        Write(store, 2);
+        store.SetAside("save", "unreadable");
+        Assert.True(store.IsFailing);
+
+        obstacle.Delete();
+        Time.Advance((float)WriteRetry.Pause.TotalSeconds);
+        store.Save();
+        Assert.Equal(2, new SettingsStore(folder).GetInt("gold"));
+        Assert.False(store.IsFailing);
+    }
+
     /// <summary>Null stands for a file that is not there, and "good" for the one that the store wrote.</summary>
     [Theory]
     [InlineData(null, "good", StorageTrouble.Missing, 1)]

@@ -86,15 +86,17 @@ public sealed class SettingsStore
         changed = wiped = true;
     }
 
-    /// <summary>The text that a key held before the last write, or null. Nothing is held from before a <see cref="DeleteAll"/>.</summary>
-    public string? GetPreviousString(string key) => path == null || wiped ? null : Read(BackupPath)?.GetValueOrDefault(key) as string;
+    /// <summary>
+    /// What a key held before the last write, a number written as text, or null. Nothing is held from before a <see cref="DeleteAll"/>.
+    /// </summary>
+    public string? GetPreviousString(string key) => path == null || wiped ? null : Read(BackupPath)?.GetValueOrDefault(key)?.ToString();
 
     /// <summary>Copies what a key holds, or the given text, into a file of its own in the profile, before the key is overwritten.</summary>
     public void SetAside(string key, string? content = null)
     {
         content ??= values.GetValueOrDefault(key)?.ToString() ?? "";
         if (path != null)
-            Attempt(() => File.WriteAllText(SafeFile.AsideName($"{path}.{key}"), content));
+            Attempt(() => File.WriteAllText(SafeFile.AsideName($"{path}.{key}"), content), isStore: false);
     }
 
     /// <summary>Writes the store to disk now if anything changed, or if a failed write is due to be tried again.</summary>
@@ -133,12 +135,14 @@ public sealed class SettingsStore
         wiped = false;
     }
 
-    void Attempt(Action write)
+    /// <param name="isStore">Whether it writes the store itself: only that says that the disk has caught up.</param>
+    void Attempt(Action write, bool isStore = true)
     {
         try
         {
             write();
-            retry.Succeeded();
+            if (isStore)
+                retry.Succeeded();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

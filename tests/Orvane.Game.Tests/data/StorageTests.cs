@@ -99,4 +99,40 @@ public sealed class StorageTests : IDisposable
         if (aside != null)
             Assert.True(File.Exists(Path.Combine(game.Profile, aside)), $"{aside} is missing.");
     }
+
+    /// <summary>A save that has gone from the settings while the backup holds one that cannot be read: both copies are gone.</summary>
+    [Theory]
+    [InlineData(Damaged)]
+    [InlineData("7")]
+    public void A_damaged_save_in_the_backup_behind_settings_without_one_is_told_and_kept(string entry)
+    {
+        Player.gem = 9;
+        Player.Save("Summon");
+        game.Quit();
+        var file = Path.Combine(game.Profile, "settings.json");
+        var settings = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        settings[QuillDefines.SaveKey] = entry == Damaged ? Damaged : JsonNode.Parse(entry);
+        File.WriteAllText(file + ".bak", settings.ToJsonString());
+        settings.Remove(QuillDefines.SaveKey);
+        settings.Remove("Locale");
+        File.WriteAllText(file, settings.ToJsonString());
+
+        game.Restart();
+        game.Until(() => NoticePopup.IsActive);
+        Assert.Equal(QuillDefines.GetLocalization("Storage_Lost"), NoticePopup.Instance!.noticeInfo!.msg);
+        Player.Save("Summon");
+        Assert.Equal(entry, File.ReadAllText(Path.Combine(game.Profile, "settings.json.REAL_SAVE.damaged-1")));
+    }
+
+    [Fact]
+    public void A_save_one_below_the_top_version_is_kept_through_later_saves_and_a_restart()
+    {
+        (Player.gem, Player.save_version) = (9, SaveData.TopVersion - 2);
+        Player.Save("Summon");
+        Player.Save("Summon");
+        Player.Save("Summon");
+
+        game.Restart();
+        Assert.Equal(9, Player.gem);
+    }
 }

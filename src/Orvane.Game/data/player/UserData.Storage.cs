@@ -15,7 +15,9 @@ public sealed partial class UserData
     {
         if (!QuillDefines.HaveManager)
             return;
-        save_version = Saturate.Add(save_version, 1);
+        // A save at the top version reads as damaged, so the count stops one short of it: a save must never make its own copy
+        // unreadable, and the backup after it too.
+        save_version = Math.Min(Saturate.Add(save_version, 1), SaveData.TopVersion - 1);
         locale = App.SystemLanguage;
         device = App.Platform.ToString();
         account = UniqueID.GetAccount();
@@ -84,11 +86,13 @@ public sealed partial class UserData
         var isDamaged = store.HasKey(SaveKey) && !(store.HoldsText(SaveKey) && text == "");
         var previous = store.GetPreviousString(SaveKey);
         var restored = SaveData.TryParse(previous, out save);
-        if (!isDamaged && !restored)
+        // A backup with a save that cannot be read says that there was one: it is lost, and the next write would push it out unseen.
+        var backupDamaged = !restored && !string.IsNullOrEmpty(previous);
+        if (!isDamaged && !restored && !backupDamaged)
             return null;
         if (isDamaged)
             store.SetAside(SaveKey);
-        if (!restored && !string.IsNullOrEmpty(previous))
+        if (backupDamaged)
             store.SetAside(SaveKey, previous);
         Store(restored ? previous! : "");
         store.Troubles.Enqueue(!restored ? StorageTrouble.Lost : isDamaged ? StorageTrouble.Restored : StorageTrouble.Missing);
