@@ -18,6 +18,9 @@ public enum StorageTrouble
 
     /// <summary>Content had gone missing and the last good copy is in use.</summary>
     Missing,
+
+    /// <summary>Content can count its versions no higher, so copies of it kept elsewhere no longer follow it.</summary>
+    Outgrown,
 }
 
 /// <summary>The key-value store in <c>settings.json</c>. Changes reach the disk on <see cref="Save"/>, and at the end of every frame.</summary>

@@ -131,6 +131,8 @@ public sealed class StorageTests : IDisposable
         Player.Save("Summon");
         Player.Save("Summon");
         Player.Save("Summon");
+        game.Until(() => NoticePopup.IsActive);
+        Assert.Equal(QuillDefines.GetLocalization("Storage_Outgrown"), NoticePopup.Instance!.noticeInfo!.msg);
 
         game.Restart();
         Assert.Equal(9, Player.gem);

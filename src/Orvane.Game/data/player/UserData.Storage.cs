@@ -7,6 +7,9 @@ public sealed partial class UserData
     public const string LocalOnly = "empty";
 
     static string SaveKey => QuillDefines.SaveKey;
+
+    /// <summary>Whether the player has heard, in this run, that the backend's copy can no longer follow the save.</summary>
+    bool isOutgrownTold;
     static string Timestamp => Time.Now.ToString("MM/dd/yyyy H:mm:ss");
 
     /// <summary>Stamps the state with the next save version and saves it; it is on disk when this returns.</summary>
@@ -16,8 +19,15 @@ public sealed partial class UserData
         if (!QuillDefines.HaveManager)
             return;
         // A save at the top version reads as damaged, so the count stops one short of it: a save must never make its own copy
-        // unreadable, and the backup after it too.
-        save_version = Math.Min(Saturate.Add(save_version, 1), SaveData.TopVersion - 1);
+        // unreadable, and the backup after it too. The backend keeps only a higher version, so from there on its copy stays behind,
+        // and the player hears of it once a run.
+        var next = Math.Min(Saturate.Add(save_version, 1), SaveData.TopVersion - 1);
+        if (next == save_version && !isOutgrownTold)
+        {
+            isOutgrownTold = true;
+            SettingsStore.Current.Troubles.Enqueue(StorageTrouble.Outgrown);
+        }
+        save_version = next;
         locale = App.SystemLanguage;
         device = App.Platform.ToString();
         account = UniqueID.GetAccount();
