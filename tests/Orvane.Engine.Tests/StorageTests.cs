@@ -30,10 +30,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void A_failed_write_leaves_the_old_file_is_told_once_and_is_tried_again()
     {
-        var store = new SettingsStore(folder);
-        Write(store, 1);
-        var obstacle = Directory.CreateDirectory(SettingsFile + ".tmp");
-        Write(store, 2);
+        var store = StoreWithABlockedWrite(out var obstacle);
         Write(store, 3);
         Assert.Equal([StorageTrouble.WriteFailed], store.Troubles);
         Assert.Equal(1, new SettingsStore(folder).GetInt("gold"));
@@ -66,10 +63,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void A_copy_set_aside_while_a_write_is_failing_leaves_that_write_to_be_tried_again()
     {
-        var store = new SettingsStore(folder);
-        Write(store, 1);
-        var obstacle = Directory.CreateDirectory(SettingsFile + ".tmp");
-        Write(store, 2);
+        var store = StoreWithABlockedWrite(out var obstacle);
         store.SetAside("save", "unreadable");
         Assert.True(store.IsFailing);
 
@@ -132,6 +126,16 @@ public sealed class StorageTests : IDisposable
         Assert.NotNull(Assets.Find("Images/../appsettings", ".json"));
         Assert.Null(Assets.Find("../Orvane", ".slnx"));
         Assert.Null(Assets.Find(Path.Combine(Assets.Root, "../Orvane"), ".slnx"));
+    }
+
+    /// <summary>A store that holds 1 gold on disk while its write of 2 is blocked by a folder in the way.</summary>
+    SettingsStore StoreWithABlockedWrite(out DirectoryInfo obstacle)
+    {
+        var store = new SettingsStore(folder);
+        Write(store, 1);
+        obstacle = Directory.CreateDirectory(SettingsFile + ".tmp");
+        Write(store, 2);
+        return store;
     }
 
     static void Write(SettingsStore store, int gold)
