@@ -27,8 +27,13 @@ sealed unsafe class FrameStretch
             throw new ArgumentException("A frame is only ever stretched larger.");
     }
 
+    public int SourceWidth => sourceWidth;
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>The rows of the source that stretched rows <paramref name="from"/> to <paramref name="to"/> are made from, the last not included.</summary>
+    public (int First, int Last) SourceRows(int from, int to) =>
+        (rows[Math.Max(0, from)], Math.Min(sourceHeight, rows[Math.Min(to, Height) - 1] + 2));
 
     /// <summary>Fills rows <paramref name="from"/> to <paramref name="to"/> (not included) of the stretched frame.</summary>
     /// <param name="sourceStride">Pixels from one row of the source to the next; <paramref name="targetStride"/> likewise.</param>

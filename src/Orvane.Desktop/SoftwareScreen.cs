@@ -4,8 +4,9 @@ namespace Orvane.Desktop;
 
 /// <summary>
 /// Skia on the processor, for machines without a graphics card. A frame is mostly plain copies of ready pixels, which Skia does
-/// several times faster than an emulated OpenGL. It is recorded once and then painted in bands, side by side; a frame painted
-/// smaller than the window is then stretched into it, in bands again.
+/// several times faster than an emulated OpenGL. It is recorded once and then painted in bands, side by side. A frame painted
+/// smaller than the window is stretched into it band by band: each band paints the rows of the small frame that it needs, which
+/// stay in its processor's cache, and stretches them into its own rows of the window.
 /// </summary>
 sealed unsafe class SoftwareScreen : IScreen
 {
@@ -16,22 +17,18 @@ sealed unsafe class SoftwareScreen : IScreen
 
     readonly SDL_Window* window;
     readonly SKPictureRecorder recorder = new();
-    readonly Bands shown = new(), painted = new();
+    readonly Band[] bands = [.. Enumerable.Range(0, Painters > 1 ? Painters * BandsPerPainter : 1).Select(_ => new Band())];
     readonly SemaphoreSlim waiting = new(0);
     readonly CountdownEvent unpainted = new(0);
-    readonly Action<Bands, int> paintFrame, stretchFrame;
-    SKBitmap? stage;
+    (nint Pixels, int Width, int Height) target;
     FrameStretch? stretch;
     StageFit fit;
-    Bands? painting;
-    Action<Bands, int>? paint;
     SKPicture? frame;
     int nextBand;
 
     public SoftwareScreen(SDL_Window* window)
     {
         this.window = window;
-        (paintFrame, stretchFrame) = ((bands, band) => bands[band]?.Canvas.DrawPicture(frame), Stretch);
         for (var helper = 1; helper < Painters; helper++)
             new Thread(Help) { IsBackground = true, Name = "Painter" }.Start();
     }
@@ -41,22 +38,10 @@ sealed unsafe class SoftwareScreen : IScreen
     public SKCanvas BeginFrame(SKSizeI window, StageFit fit)
     {
         this.fit = fit;
-        if (!fit.IsStretched)
-        {
-            var whole = recorder.BeginRecording(SKRect.Create(window));
-            whole.Clear(SKColors.Black);
-            whole.Translate(fit.Margin.X, fit.Margin.Y);
-            return whole;
-        }
-        var size = fit.Painted;
-        if (stage?.Info.Size != size)
-        {
-            stage?.Dispose();
-            stage = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-            painted.Cut(stage.GetPixels(), size.Width, size.Height, stage.RowBytes);
-        }
-        var canvas = recorder.BeginRecording(SKRect.Create(size));
+        var canvas = recorder.BeginRecording(SKRect.Create(fit.IsStretched ? fit.Painted : window));
         canvas.Clear(SKColors.Black);
+        if (!fit.IsStretched)
+            canvas.Translate(fit.Margin.X, fit.Margin.Y);
         return canvas;
     }
 
@@ -64,54 +49,43 @@ sealed unsafe class SoftwareScreen : IScreen
     {
         using var recorded = frame = recorder.EndRecording();
         var surface = SDL_GetWindowSurface(window);
-        if (surface == null)
-            return;
-        if (!shown.Covers(surface->pixels, surface->w, surface->h))
-        {
-            shown.Cut(surface->pixels, surface->w, surface->h, surface->pitch);
-            // A stretched frame covers only the stage's place: the bands beside it stay as they are cleared here.
-            new Span<byte>((void*)surface->pixels, surface->pitch * surface->h).Clear();
-        }
-        if (!fit.IsStretched)
-            Paint(shown, paintFrame);
         // A frame for a window whose size has only just changed would not fit it; the next one will.
-        else if (fit.Window == new SKSizeI(surface->w, surface->h))
-        {
-            var place = fit.ShownPixels;
-            if (stretch is not { } known || (known.Width, known.Height) != (place.Width, place.Height))
-                stretch = new(stage!.Width, stage.Height, place.Width, place.Height);
-            Paint(painted, paintFrame);
-            Paint(shown, stretchFrame);
-        }
-        else
+        if (surface == null || fit.IsStretched && fit.Window != new SKSizeI(surface->w, surface->h))
             return;
-        SDL_UpdateWindowSurface(window);
-    }
-
-    public void Dispose()
-    {
-        shown.Dispose();
-        painted.Dispose();
-        stage?.Dispose();
-        recorder.Dispose();
-    }
-
-    void Stretch(Bands bands, int band)
-    {
-        var (place, rows) = (fit.ShownPixels, bands.Rows(band));
-        var target = (uint*)bands.Pixels + place.Top * bands.Stride + place.Left;
-        stretch!.Stretch((uint*)stage!.GetPixels(), stage.RowBytes / sizeof(uint), target, bands.Stride, rows.Top - place.Top, rows.Bottom - place.Top);
-    }
-
-    void Paint(Bands bands, Action<Bands, int> what)
-    {
-        (painting, paint) = (bands, what);
-        unpainted.Reset(bands.Count);
+        if (target != (surface->pixels, surface->w, surface->h) || fit.IsStretched != (stretch != null))
+            CutBands(surface);
+        unpainted.Reset(bands.Length);
         Volatile.Write(ref nextBand, 0);
         if (Painters > 1)
             waiting.Release(Painters - 1);
         PaintBands();
         unpainted.Wait();
+        SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose()
+    {
+        Array.ForEach(bands, band => band.Dispose());
+        recorder.Dispose();
+    }
+
+    void CutBands(SDL_Surface* surface)
+    {
+        target = (surface->pixels, surface->w, surface->h);
+        // A stretched frame covers only the stage's place: the margins beside it stay as they are cleared here.
+        new Span<byte>((void*)target.Pixels, surface->pitch * target.Height).Clear();
+        var place = fit.ShownPixels;
+        stretch = fit.IsStretched ? new(fit.Painted.Width, fit.Painted.Height, place.Width, place.Height) : null;
+        var height = (target.Height + bands.Length - 1) / bands.Length;
+        for (var band = 0; band < bands.Length; band++)
+        {
+            var (top, bottom) = (band * height, Math.Min(target.Height, (band + 1) * height));
+            if (stretch == null)
+                bands[band].Cut(target.Pixels, surface->pitch, target.Width, top, bottom);
+            else
+                bands[band].Cut(target.Pixels + place.Top * surface->pitch + place.Left * sizeof(uint), surface->pitch, stretch,
+                    Math.Max(0, top - place.Top), Math.Min(place.Height, bottom - place.Top));
+        }
     }
 
     void Help()
@@ -122,45 +96,62 @@ sealed unsafe class SoftwareScreen : IScreen
 
     void PaintBands()
     {
-        var (bands, what) = (painting!, paint!);
-        for (int band; (band = Interlocked.Increment(ref nextBand) - 1) < bands.Count; unpainted.Signal())
-            what(bands, band);
+        for (int band; (band = Interlocked.Increment(ref nextBand) - 1) < bands.Length; unpainted.Signal())
+            bands[band].Paint(frame!);
     }
 
-    /// <summary>Pixels cut into rows of bands, each a surface of its own that draws as if it were the whole.</summary>
-    sealed class Bands : IDisposable
+    /// <summary>A band of the window's rows, and when the frame is stretched, the rows of the small frame that it is made from.</summary>
+    sealed class Band : IDisposable
     {
-        readonly SKSurface?[] surfaces = new SKSurface?[Painters > 1 ? Painters * BandsPerPainter : 1];
-        int width, height, bandHeight;
+        SKSurface? surface;
+        SKBitmap? small;
+        FrameStretch? stretch;
+        nint window;
+        int stride, from, to, firstSmallRow;
 
-        public int Count => surfaces.Length;
-
-        public nint Pixels { get; private set; }
-
-        /// <summary>Pixels from one row to the next.</summary>
-        public int Stride { get; private set; }
-
-        public SKSurface? this[int band] => surfaces[band];
-
-        /// <summary>The rows of a band, the last one not included.</summary>
-        public (int Top, int Bottom) Rows(int band) => (band * bandHeight, Math.Min(height, (band + 1) * bandHeight));
-
-        public bool Covers(nint pixels, int width, int height) => (Pixels, this.width, this.height) == (pixels, width, height);
-
-        public void Cut(nint pixels, int width, int height, int rowBytes)
+        /// <summary>Rows <paramref name="top"/> to <paramref name="bottom"/> of the window, painted straight into it.</summary>
+        public void Cut(nint pixels, int rowBytes, int width, int top, int bottom)
         {
-            (Pixels, this.width, this.height, Stride) = (pixels, width, height, rowBytes / sizeof(uint));
-            bandHeight = (height + surfaces.Length - 1) / surfaces.Length;
-            for (var band = 0; band < surfaces.Length; band++)
-            {
-                surfaces[band]?.Dispose();
-                var (top, bottom) = Rows(band);
-                var format = new SKImageInfo(width, Math.Max(0, bottom - top), SKColorType.Bgra8888, SKAlphaType.Premul);
-                surfaces[band] = format.Height == 0 ? null : SKSurface.Create(format, pixels + top * rowBytes, rowBytes);
-                surfaces[band]?.Canvas.Translate(0, -top);
-            }
+            Dispose();
+            stretch = null;
+            if (bottom <= top)
+                return;
+            surface = SKSurface.Create(new SKImageInfo(width, bottom - top, SKColorType.Bgra8888, SKAlphaType.Premul), pixels + top * rowBytes, rowBytes);
+            surface?.Canvas.Translate(0, -top);
         }
 
-        public void Dispose() => Array.ForEach(surfaces, surface => surface?.Dispose());
+        /// <summary>Rows <paramref name="from"/> to <paramref name="to"/> of a stretched frame whose first pixel is at <paramref name="pixels"/>.</summary>
+        public void Cut(nint pixels, int rowBytes, FrameStretch stretch, int from, int to)
+        {
+            Dispose();
+            (this.stretch, window, stride, this.from, this.to) = (stretch, pixels, rowBytes / sizeof(uint), from, to);
+            if (to <= from)
+                return;
+            var (first, last) = stretch.SourceRows(from, to);
+            firstSmallRow = first;
+            small = new SKBitmap(new SKImageInfo(stretch.SourceWidth, last - first, SKColorType.Bgra8888, SKAlphaType.Premul));
+            surface = SKSurface.Create(small.Info, small.GetPixels(), small.RowBytes);
+            surface?.Canvas.Translate(0, -first);
+        }
+
+        public void Paint(SKPicture frame)
+        {
+            if (surface == null)
+                return;
+            surface.Canvas.DrawPicture(frame);
+            if (stretch == null || small == null)
+                return;
+            var smallStride = small.RowBytes / sizeof(uint);
+            // Counted from the small frame's first row, which this band does not hold: only its own rows are read.
+            var origin = (uint*)small.GetPixels() - firstSmallRow * smallStride;
+            stretch.Stretch(origin, smallStride, (uint*)window, stride, from, to);
+        }
+
+        public void Dispose()
+        {
+            surface?.Dispose();
+            small?.Dispose();
+            (surface, small) = (null, null);
+        }
     }
 }
