@@ -21,6 +21,10 @@ public static partial class Ui
     /// <summary>A window under the currencies, for a popup in which the player spends or earns. It has room for 540 units of content.</summary>
     public static Node UnderCurrencies(this Node window, params Reward.KIND[] shown) => Stack(window.At(0, -46), new GemUI(shown));
 
+    /// <summary>A window under every currency that a table of rewards pays, in the bar's usual order, so that a claim is seen to arrive.</summary>
+    public static Node UnderCurrencies(this Node window, IEnumerable<Reward.KIND> paid) =>
+        Stack(window.At(0, -46), new GemUI(paid.Distinct().Order().ToArray()));
+
     public static Node Ribbon(Label title) => Stack(title).Padded(Space.XL, 0, Space.XL, 3).Tall(50).AtLeast(300).Skinned(Skins.Ribbon);
 
     /// <summary>The gold-framed main panel of a menu.</summary>
