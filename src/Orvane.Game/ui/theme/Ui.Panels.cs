@@ -6,10 +6,16 @@ public static partial class Ui
     /// <summary>A popup's window without a close button: a ribbon with the title, and the content as a column.</summary>
     public static Node Window(TextKey title, float width, params IEnumerable<ISceneObject> content) => Window(Caption(title, Text.Title), width, content);
 
-    public static Node Window(Label title, float width, params IEnumerable<ISceneObject> content) =>
-        Column(Space.M, content).Padded(Space.XL, 52, Space.XL, Space.XL).Wide(width).Skinned(Skins.Window).Blocking()
-            .With(Ribbon(title).Pin(Anchor.Top, 0, 28))
+    public static Node Window(Label title, float width, params IEnumerable<ISceneObject> content) => Window(title, width, out Node _, content);
+
+    /// <summary>A popup's window whose title ribbon can be taken away, and with it the room the ribbon needs.</summary>
+    public static Node Window(Label title, float width, out Node ribbon, params IEnumerable<ISceneObject> content) =>
+        Column(Space.M, content).Padded(Space.XL, RibbonRoom, Space.XL, Space.XL).Wide(width).Skinned(Skins.Window).Blocking()
+            .With(ribbon = Ribbon(title).Pin(Anchor.Top, 0, 28))
             .At(0, -14).Entering(Clips.SpringOpen);
+
+    /// <summary>The top padding of a window under its ribbon.</summary>
+    public const float RibbonRoom = 52;
 
     /// <summary>A popup's window with the close button in its corner.</summary>
     public static Node Window(TextKey title, float width, out Button close, params IEnumerable<ISceneObject> content) =>
