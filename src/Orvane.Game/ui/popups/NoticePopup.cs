@@ -7,7 +7,7 @@ public sealed partial class NoticePopup : Component
 
     /// <summary>How high the top of a box under a popup's ribbon may come, from the stage's centre: under a tall popup it still
     /// stands about where it would alone.</summary>
-    const float HighestUnderRibbon = 120;
+    const float HighestUnderRibbon = 90;
 
     public bool is_blur;
 
