@@ -32,7 +32,8 @@ public class FirstHourTests(ITestOutputHelper output)
     {
         using var game = GameDriver.InLobby();
         var (gold, gem) = (game.Player.gold, game.Player.gem);
-        var played = new Newcomer(new ScreenHands(game) { ByHand = true }, Hour);
+        var played = new Newcomer(new ScreenHands(game) { ByHand = true });
+        played.Play(Hour);
 
         Rng.Source = new(1);
         var ladder = new Ladder(Roster.Make());
@@ -40,7 +41,9 @@ public class FirstHourTests(ITestOutputHelper output)
         {
             Career.Begin(seed);
             (game.Player.gold, game.Player.gem) = (gold, gem);
-            return new Newcomer(Newcomer.Hands(ladder), Hour);
+            var newcomer = new Newcomer(Newcomer.Hands(ladder));
+            newcomer.Play(Hour);
+            return newcomer;
         }).ToList();
         foreach (var (second, what) in played.Met)
             output.WriteLine($"{second / 60:0.#} min: {what}");

@@ -15,6 +15,9 @@ public sealed class SensiblePlayer(IHands hands)
         .Select((_, position) => UnitCenter.GetUnitStats(UnitCenter.GetInventoryFromIndex(position)))
         .OrderByDescending(hero => (hero.star, hero.level, -hero.unique_no))];
 
+    /// <summary>Whether an evolution has taken yet.</summary>
+    public bool HasEvolved { get; private set; }
+
     /// <summary>Spends what can be spent, and says whether anything was.</summary>
     public bool Grow()
     {
@@ -51,7 +54,7 @@ public sealed class SensiblePlayer(IHands hands)
             return Level(others[0]);
         if (Player.gold < HeroGrowth.RowOf(hero.star)!.Evolution_Price)
             return false;
-        hands.Evolve(hero, others[0]);
+        HasEvolved |= hands.Evolve(hero, others[0]);
         return true;
     }
 
