@@ -24,6 +24,7 @@ public sealed class Newcomer
     readonly INewcomerHands hands;
     readonly SensiblePlayer player;
     double looked;
+    long keys, evolutions, grade;
 
     /// <summary>The slower hands by which the tool's newcomer plays.</summary>
     internal static RuleHands Hands(Ladder ladder) => new() { LevelSeconds = 1, BlessingSeconds = 8, ExitSeconds = 12, Arena = ladder };
@@ -51,15 +52,18 @@ public sealed class Newcomer
         {
             hands.ClaimGifts();
             Note("First key", state.key > 0);
+            Count("keys", state.key, ref keys);
             player.Grow();
             Note("Four heroes", state.unit_inventory.Count >= 4);
             Note("First evolution", player.HasEvolved);
+            Count("evolutions", player.Evolutions, ref evolutions);
             Raid(state);
             Spar(state);
 
             var best = state.best_floor;
             var floor = hands.Climb();
             Floors.Add((hands.Clock, floor));
+            Count("keys", state.key, ref keys);
             Note("First run", true);
             Note("Floor 100", state.best_floor >= 100);
             if (floor > best)
@@ -78,6 +82,16 @@ public sealed class Newcomer
 
     /// <summary>The floor that each run ended on.</summary>
     public List<(double Second, int Floor)> Floors { get; } = [];
+
+    /// <summary>The longest time in the first hour without anything new: a best floor, a key, a raid attempt, an item, a grade or an evolution.</summary>
+    public double LongestWait
+    {
+        get
+        {
+            var seconds = Met.Select(met => met.Second).Where(second => second <= Career.Hour).Prepend(0).Append(Career.Hour).ToList();
+            return seconds.Zip(seconds.Skip(1), (before, after) => after - before).Max();
+        }
+    }
 
     /// <summary>Seconds spent in the menus rather than in the tower.</summary>
     public double Looked => looked;
@@ -101,12 +115,21 @@ public sealed class Newcomer
             return;
         hands.Spar(team, FightsPerVisit);
         Note("First arena grade", state.pvp_grade > 0);
+        Count("arena grade", state.pvp_grade, ref grade);
     }
 
     void Look(double seconds)
     {
         hands.Look(seconds);
         looked += seconds;
+    }
+
+    /// <summary>Tells of a count that has risen since it was last seen: more keys, another evolution, a better grade.</summary>
+    void Count(string what, long now, ref long seen)
+    {
+        if (now > seen)
+            Met.Add((hands.Clock, $"{what} {now}"));
+        seen = now;
     }
 
     void Note(string milestone, bool reached)

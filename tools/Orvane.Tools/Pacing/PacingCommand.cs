@@ -18,7 +18,7 @@ public static class PacingCommand
     static readonly (string Milestone, string Aim)[] NewcomerAims =
     [
         ("First run", "5 min or less"), ("Four heroes", "15 min or less"), ("First key", "60 min or less"), ("First raid attempt", "60 min or less"),
-        ("First equipment", "60 min or less"), ("First arena grade", "60 min or less"), ("First evolution", ""), ("Floor 100", ""),
+        ("First equipment", "60 min or less"), ("First arena grade", "60 min or less"), ("First evolution", "60 min or less"), ("Floor 100", "45 min or less"),
     ];
 
     static readonly (string Name, int Lowest, int Highest)[] Stages =
@@ -51,6 +51,7 @@ public static class PacingCommand
         Console.WriteLine("\nThe newcomer:\n\n| | aim | median | least | most |\n|---|---|---|---|---|");
         foreach (var (milestone, aim) in NewcomerAims)
             Row(newcomers, milestone, aim, newcomer => newcomer.Milestones.GetValueOrDefault(milestone, double.PositiveInfinity), Duration);
+        Row(newcomers, "Longest wait for something new in the first hour", "10 min or less", newcomer => newcomer.LongestWait, Duration);
         Row(newcomers, "Minutes in the menus", "", newcomer => newcomer.Looked / 60);
         Console.WriteLine("\nThe newcomer's first hour, minute by minute (the median newcomer's events):\n");
         FirstHour(newcomers);
