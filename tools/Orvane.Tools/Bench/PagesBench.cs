@@ -14,8 +14,9 @@ static class PagesBench
 
     public static Command Create()
     {
-        var command = new Command("pages", "Leaderboard pages from the top to the end, and rank lookups under a flood of deep pages.");
-        command.SetAction(async _ => await OnEachStoreAsync(MeasureAsync) ? 0 : 1);
+        Option<bool> oneScore = new("--one-score") { Description = "Put every player on the same score, as a board of newcomers at 0 is." };
+        var command = new Command("pages", "Leaderboard pages from the top to the end, and rank lookups under a flood of deep pages.") { oneScore };
+        command.SetAction(async given => await OnEachStoreAsync(MeasureAsync, given.GetValue(oneScore) ? 1 : TopScore) ? 0 : 1);
         return command;
     }
 
@@ -23,7 +24,8 @@ static class PagesBench
     {
         var http = served.Http;
         var ticket = (await http.CallAsync(new LoginWithCustomIDRequest("reader", CreateAccount: true, "key"))).SessionTicket;
-        await http.CallAsync(new UpdatePlayerStatisticsRequest([new(Board, TopScore / 2)]), ticket);
+        // In the middle of the scores, and so last of all those who share the middle one.
+        await http.CallAsync(new UpdatePlayerStatisticsRequest([new(Board, served.Scores / 2)]), ticket);
         Task<LeaderboardResult> PageAt(int start) => http.CallAsync(new GetLeaderboardRequest(Board, start, 100), ticket);
         Task<LeaderboardResult> Lookup() => http.CallAsync(new GetLeaderboardAroundPlayerRequest(Board, 1), ticket);
 
