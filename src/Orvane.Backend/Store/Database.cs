@@ -1,4 +1,5 @@
 using System.Data.Common;
+using Dapper;
 
 namespace Orvane.Backend;
 
@@ -14,8 +15,32 @@ public abstract class Database : IDisposable
     public Task OpenAsync()
     {
         lock (gate)
-            return opening = opening is { IsFaulted: false } ? opening : Task.Run(CreateSchemaAsync);
+            return opening = opening is { IsFaulted: false } ? opening : Task.Run(async () =>
+            {
+                await CreateSchemaAsync();
+                await KeyNamesAsync();
+            });
     }
+
+    /// <summary>Makes the keys of names anew when the data that decides which names look alike is not the data they were made with.</summary>
+    /// <remarks>
+    /// Names that were told apart before and look alike now stay with their players, and the oldest holds it against newcomers.
+    /// </remarks>
+    Task KeyNamesAsync() => CommitAsync(async db =>
+    {
+        var kind = PlayerName.KnowsLookAlikes ? $"look-alikes of Unicode {PlayerName.DataVersion}" : "case";
+        if (await db.ExecuteScalarAsync<string>("SELECT value FROM store_notes WHERE name = 'name keys'") == kind)
+            return;
+        var named = (await db.QueryAsync<(string Id, string Name)>("SELECT id, name FROM players WHERE name IS NOT NULL ORDER BY created, id")).ToList();
+        var taken = new HashSet<string>();
+        var keys = named.Select(player => (player.Id, Key: PlayerName.KeyOf(player.Name))).Select(player =>
+            new { id = player.Id, key = taken.Add(player.Key) ? player.Key : $"{player.Key} #{player.Id}" }).ToList();
+        await db.ExecuteAsync("UPDATE players SET name_key = NULL WHERE name_key IS NOT NULL");
+        await db.ExecuteAsync("UPDATE players SET name_key = @key WHERE id = @id", keys);
+        await db.ExecuteAsync("""
+            INSERT INTO store_notes VALUES ('name keys', @kind) ON CONFLICT (name) DO UPDATE SET value = excluded.value
+            """, new { kind });
+    });
 
     /// <summary>Runs queries that each see the latest committed rows.</summary>
     public async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> queries)

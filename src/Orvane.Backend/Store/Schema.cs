@@ -8,6 +8,10 @@ static class Schema
             name  TEXT PRIMARY KEY,
             value TEXT NOT NULL);
 
+        CREATE TABLE IF NOT EXISTS store_notes (
+            name  TEXT PRIMARY KEY,
+            value TEXT NOT NULL);
+
         CREATE TABLE IF NOT EXISTS players (
             id         TEXT PRIMARY KEY,
             key_hash   TEXT NOT NULL,

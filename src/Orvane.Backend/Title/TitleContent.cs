@@ -31,7 +31,7 @@ sealed record TitleContent(
         Check(AreDistinct(coupons.Keys.Select(CouponKey)), "Coupon codes must not be blank or differ only by case.");
         Check(coupons.Values.All(items => items is [_, ..] && !items.Any(string.IsNullOrEmpty)), "Every coupon needs at least one item.");
         Check(content.Values.All(WebAddress.IsValid), "Content addresses must be http or https.");
-        Check(AreDistinct(rivals.Select(rival => Accounts.NameKey(rival?.Name ?? ""))), "Every house rival needs a name of its own.");
+        Check(AreDistinct(rivals.Select(rival => PlayerName.KeyOf(rival?.Name ?? ""))), "Every house rival needs a name of its own.");
         Check(file.Statistics is null || (file.Statistics is [_, ..] && AreDistinct(file.Statistics)), "Statistics must list distinct names, at least one.");
         return new TitleContent(
             TextsOf(file.TitleData),
