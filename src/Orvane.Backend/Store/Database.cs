@@ -18,8 +18,17 @@ public abstract class Database : IDisposable
             return opening = opening is { IsFaulted: false } ? opening : Task.Run(async () =>
             {
                 await CreateSchemaAsync();
+                await CommitAsync(CountArrivalBandsAsync);
                 await KeyNamesAsync();
             });
+    }
+
+    static async Task CountArrivalBandsAsync(DbConnection db)
+    {
+        if (await db.ExecuteScalarAsync<string>("SELECT value FROM store_notes WHERE name = 'arrival bands'") != null)
+            return;
+        await db.ExecuteAsync($"DELETE FROM arrival_bands; {Schema.CountArrivalBands}");
+        await db.ExecuteAsync("INSERT INTO store_notes VALUES ('arrival bands', 'counted')");
     }
 
     /// <summary>Makes the keys of names anew when the data that decides which names look alike is not the data they were made with.</summary>

@@ -21,6 +21,8 @@ public static class Crowd
                     INSERT INTO logins SELECT 'custom', id, id FROM crowd;
                     """ : "")}
                 INSERT INTO scores SELECT '{board}', 0, id, (~score << 32) + n FROM crowd;
+                INSERT INTO arrival_bands SELECT statistic, version, standing & {-Standing.ArrivalBandSize}, COUNT(*)
+                    FROM scores WHERE statistic = '{board}' GROUP BY statistic, version, standing & {-Standing.ArrivalBandSize};
                 DROP TABLE crowd;
                 """, commandTimeout: 0);
             var bands = Enumerable.Range(0, topScore).CountBy(score => Standing.BandOf(Standing.First(score)))
