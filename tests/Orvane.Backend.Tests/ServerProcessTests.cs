@@ -61,6 +61,7 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
     [InlineData("postgres://me:hunter2@127.0.0.1/orvane", null, "connection string is not of the form")]
     [InlineData("backend.db", "Host=127.0.0.1;Password=hunter2", "Usage")]
     [InlineData("backend.db", "--trusted-proxy=Host=127.0.0.1;Password=hunter2", "Usage")]
+    [InlineData("/sys/orvane/backend.db", null, "The server cannot start: it may not write in /sys/orvane, where the database is kept.")]
     public async Task A_server_that_cannot_start_says_why_without_printing_the_connection_string(string database, string? stray, string why)
     {
         var server = Serve(database, stray == null ? [] : [stray]).Process;
@@ -68,6 +69,7 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
         var printed = await server.StandardOutput.ReadToEndAsync() + await server.StandardError.ReadToEndAsync();
         Assert.Equal(1, server.ExitCode);
         Assert.Contains(why, printed);
+        Assert.DoesNotContain("   at ", printed);
         Assert.DoesNotContain("hunter2", printed);
     }
 
@@ -81,6 +83,11 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
         Assert.Equal(1, second.ExitCode);
         Assert.Contains($"another server is using {file}", await second.StandardError.ReadToEndAsync());
         await Login(first, "ann");
+
+        // The database itself is not held, so that SQLite may open it wherever locks are mandatory.
+        await using (new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+        }
     }
 
     [Fact]
