@@ -65,7 +65,9 @@ public sealed class AccountTests(SharedPostgres postgres) : BackendTest(postgres
     public async Task Names_that_look_alike_by_the_data_of_an_older_store_are_told_apart_again_and_the_older_keeps_it()
     {
         var backend = await Start(Way.InProcess);
-        var (ann, bob) = (await Login(backend, "ann"), await Login(backend, "bob"));
+        var ann = await Login(backend, "ann");
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        var bob = await Login(backend, "bob");
         await ann.Rename("Cope");
         await bob.Rename("Bob");
         await Store.WriteAsync(db => db.ExecuteAsync("""

@@ -32,13 +32,6 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
     public static Task<bool> ExistsAsync(DbConnection db, string player) =>
         db.ExecuteScalarAsync<bool>("SELECT EXISTS (SELECT 1 FROM players WHERE id = @player)", new { player });
 
-    /// <summary>
-    /// Holds the player's row until the change commits, so that the changes of one player follow each other even across servers,
-    /// and a count of their rows taken after this sees every change that came before.
-    /// </summary>
-    public static Task LockAsync(DbConnection db, string player) =>
-        db.ExecuteAsync("UPDATE players SET created = created WHERE id = @player", new { player });
-
     public static Task<string?> FindByNameAsync(DbConnection db, string name) =>
         db.ExecuteScalarAsync<string>("SELECT id FROM players WHERE name_key = @key", new { key = PlayerName.KeyOf(name) });
 
@@ -86,7 +79,7 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
             }
 
             // Locks the player's row, so that racing links are counted one after the other.
-            await LockAsync(db, player);
+            await Database.LockPlayerAsync(db, player);
             if (await db.ExecuteScalarAsync<int>("SELECT COUNT(*) FROM logins WHERE player_id = @player", new { player }) >= MaxLogins)
                 throw new BackendException(ErrorCode.LimitReached, $"An account signs in with at most {MaxLogins} ids.");
             await AddLoginAsync(db, login, player);

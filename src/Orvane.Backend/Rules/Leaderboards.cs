@@ -22,7 +22,7 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
         return database.WriteAsync(async db =>
         {
             // Two reports of the player's cannot then both replace the same old score.
-            await Accounts.LockAsync(db, player);
+            await Database.LockPlayerAsync(db, player);
             foreach (var (board, value) in scores.OrderBy(score => score.Board.Statistic, StringComparer.Ordinal))
                 await RecordAsync(db, board, player, value);
         });

@@ -81,6 +81,16 @@ public abstract class Database : IDisposable
         Answered?.Invoke();
     }
 
+    /// <summary>The hidden column by which the store numbers the rows of a table, higher for the later of two rows as a rule.</summary>
+    public abstract string RowNumber { get; }
+
+    /// <summary>
+    /// Holds the player's row until the change commits, so that the changes of one player follow each other even across servers,
+    /// and a count of their rows taken after this sees every change that came before.
+    /// </summary>
+    public static Task LockPlayerAsync(DbConnection db, string player) =>
+        db.ExecuteAsync("UPDATE players SET created = created WHERE id = @player", new { player });
+
     public abstract void Dispose();
 
     protected abstract Task CreateSchemaAsync();
