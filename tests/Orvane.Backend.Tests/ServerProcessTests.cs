@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Orvane.Backend.Tests;
 
@@ -102,8 +103,12 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
             await client.ConnectAsync(address.Host, address.Port);
             var stream = client.GetStream();
             await stream.WriteAsync(
-                "POST /v1/LoginWithCustomID HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\nContent-Length: 100\r\n\r\n{"u8.ToArray());
-            await Task.Delay(100);
+                "POST /v1/LoginWithCustomID HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\nContent-Length: 100\r\nExpect: 100-continue\r\n\r\n"u8.ToArray());
+
+            // The server asks for the body once it has begun to read it.
+            var reply = new StreamReader(stream);
+            Assert.Equal("HTTP/1.1 100 Continue", await reply.ReadLineAsync().WaitAsync(Ample));
+            await stream.WriteAsync("{"u8.ToArray());
             if (reset)
                 client.LingerState = new LingerOption(true, 0);
             else
@@ -115,11 +120,16 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
         }
         await Login(Keep(new HttpTransport(address)), "ann");
 
-        // The log is written in the background.
-        await Task.Delay(TimeSpan.FromSeconds(1));
-        server.Process.Kill();
+        // The log is written in the background, and all of it once the server has stopped as it does when asked to.
+        Assert.Equal(0, Terminate(server.Process.Id));
+        await server.Process.WaitForExitAsync().WaitAsync(Ample);
         Assert.Equal("", await printed.WaitAsync(Ample));
     }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    static extern int Signal(int process, int signal);
+
+    static int Terminate(int process) => Signal(process, 15);
 
     [Fact]
     public async Task The_limits_on_the_command_line_hold()

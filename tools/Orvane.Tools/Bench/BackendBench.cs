@@ -91,7 +91,8 @@ static class BackendBench
         return save.ToString(0, SaveBytes);
     }
 
-    internal static async Task<bool> LatencyAsync(string what, double target, Func<Task<LeaderboardResult>> page)
+    /// <param name="measured">Hears the median, in milliseconds.</param>
+    internal static async Task<bool> LatencyAsync(string what, double target, Func<Task<LeaderboardResult>> page, Action<double>? measured = null)
     {
         var times = new List<double>();
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < WarmUp + Run || times.Count == 0;)
@@ -106,6 +107,7 @@ static class BackendBench
         var rows = (await page()).Leaderboard;
         var ranks = rows.Count == 0 ? "no rows" : $"ranks {rows[0].Position + 1} to {rows[^1].Position + 1}";
         var (median, p95, p99) = (At(50), At(95), At(99));
+        measured?.Invoke(median);
         var figures = $"median {median:F1} ms, p95 {p95:F1} ms, p99 {p99:F1} ms, {ranks}";
         return Report(what, figures, $"{target} ms", median <= target);
     }

@@ -11,6 +11,7 @@ static class PagesBench
     const int Readers = 60;
     const int PageTarget = 5;
     const int BeyondTheBoard = 9_000_000;
+    const double DeepPageRatio = 3;
 
     public static Command Create()
     {
@@ -29,11 +30,16 @@ static class PagesBench
         Task<LeaderboardResult> PageAt(int start) => http.CallAsync(new GetLeaderboardRequest(Board, start, 100), ticket);
         Task<LeaderboardResult> Lookup() => http.CallAsync(new GetLeaderboardAroundPlayerRequest(Board, 1), ticket);
 
-        var met = await LatencyAsync("a page at the top", PageTarget, () => PageAt(0))
-            & await LatencyAsync("a page in the middle", PageTarget, () => PageAt(Players / 2))
-            & await LatencyAsync("the last page", PageTarget, () => PageAt(Players - 100))
-            & await LatencyAsync("a page beyond the board", PageTarget, () => PageAt(BeyondTheBoard))
+        var medians = new List<double>();
+        var met = await LatencyAsync("a page at the top", PageTarget, () => PageAt(0), medians.Add)
+            & await LatencyAsync("a page in the middle", PageTarget, () => PageAt(Players / 2), medians.Add)
+            & await LatencyAsync("the last page", PageTarget, () => PageAt(Players - 100), medians.Add)
+            & await LatencyAsync("a page beyond the board", PageTarget, () => PageAt(BeyondTheBoard), medians.Add)
             & await LatencyAsync("a rank lookup", served.AroundTarget, Lookup);
+
+        // A deep page should cost about what the first does, wherever it starts.
+        var slowest = medians.Skip(1).Max() / medians[0];
+        met &= BenchCommand.Report("the slowest page to the first", $"{slowest:F1} times", $"{DeepPageRatio} times", slowest <= DeepPageRatio);
 
         // Half of the readers ask for the last page and half for a start far beyond it, each on a connection of its own.
         var (answered, errors) = (0, 0);
