@@ -119,21 +119,23 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
         // The top of a board, which is what the game asks for, needs no adding up.
         if (skip == 0)
             return await RowsAsync(db, "ORDER BY standing LIMIT @take", new { board.Statistic, board.Version, take });
-        if (await FindAsync(db, "score_bands", board, from: long.MinValue, skip) is not var (band, beforeBand))
+        if (await FindAsync(db, "score_bands", board, long.MinValue, long.MaxValue, skip) is not var (band, beforeBand))
             return [];
-        var (arrivals, ahead) = await FindAsync(db, "arrival_bands", board, band, skip - beforeBand)
+        var (arrivals, ahead) = await FindAsync(db, "arrival_bands", board, band, Standing.BandEndOf(band), skip - beforeBand)
             ?? throw new InvalidOperationException("The arrival bands of a band do not add up to its head count.");
         return await RowsAsync(db, "AND standing >= @arrivals ORDER BY standing LIMIT @take OFFSET @within",
             new { board.Statistic, board.Version, arrivals, take, within = skip - beforeBand - ahead });
     }
 
-    /// <summary>The first band from <paramref name="from"/> on within which the row <paramref name="skip"/> places further falls.</summary>
+    /// <summary>The band from <paramref name="from"/> to <paramref name="to"/> within which the row <paramref name="skip"/> places further falls.</summary>
     /// <returns>Where the band begins, and how many players come before it from <paramref name="from"/>; null past the last band.</returns>
-    static async Task<(long Band, long Ahead)?> FindAsync(DbConnection db, string table, Board board, long from, long skip)
+    /// <remarks>Both ends are given, so that a plan made once for all values still reads the bands by their index.</remarks>
+    static async Task<(long Band, long Ahead)?> FindAsync(DbConnection db, string table, Board board, long from, long to, long skip)
     {
         await using var command = db.CreateCommand();
-        command.CommandText = $"SELECT band, players FROM {table} WHERE {OnBoard} AND band >= @from ORDER BY band";
-        foreach (var (name, value) in new (string, object)[] { ("@Statistic", board.Statistic), ("@Version", board.Version), ("@from", from) })
+        command.CommandText = $"SELECT band, players FROM {table} WHERE {OnBoard} AND band BETWEEN @from AND @to ORDER BY band";
+        foreach (var (name, value) in new (string, object)[]
+            { ("@Statistic", board.Statistic), ("@Version", board.Version), ("@from", from), ("@to", to) })
         {
             var parameter = command.CreateParameter();
             (parameter.ParameterName, parameter.Value) = (name, value);

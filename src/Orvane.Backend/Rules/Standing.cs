@@ -23,9 +23,17 @@ public static class Standing
     public static long BandOf(long standing)
     {
         var score = ScoreOf(standing);
-        var droppedBits = Math.Max(0, int.Log2(score < 0 ? ~score : score) - 9);
-        return First(score | ((1 << droppedBits) - 1));
+        return First(score | DroppedBitsOf(score));
     }
+
+    /// <summary>Where the band that begins at <paramref name="band"/> ends: after every player with its lowest score.</summary>
+    public static long BandEndOf(long band)
+    {
+        var score = ScoreOf(band);
+        return Last(score & ~DroppedBitsOf(score));
+    }
+
+    static int DroppedBitsOf(int score) => (1 << Math.Max(0, int.Log2(score < 0 ? ~score : score) - 9)) - 1;
 
     /// <summary>Where the arrival band of this standing begins: those who reached its score in one run of arrivals.</summary>
     /// <remarks>
