@@ -4,8 +4,8 @@ namespace Orvane.Protocol;
 
 /// <summary>
 /// The few parts of ICU that names need: Unicode's own tables of look-alike characters, of scripts and of joining, which .NET does
-/// not expose. It is the copy that .NET itself uses for text on Linux and on Windows, so it is there wherever the game runs, except
-/// where .NET was told to run without it.
+/// not expose, and its normal forms, which .NET run without ICU does not know. It is the copy that .NET itself uses for text on
+/// Linux and on Windows, so it is there wherever the game runs.
 /// </summary>
 static unsafe class Icu
 {
@@ -20,6 +20,8 @@ static unsafe class Icu
     static readonly delegate* unmanaged<int, int, sbyte> binaryProperty;
     static readonly delegate* unmanaged<nint, char*, int, int*, int*, int> check;
     static readonly delegate* unmanaged<nint, uint, char*, int, char*, int, int*, int> skeleton;
+    static readonly delegate* unmanaged<nint, char*, int, char*, int, int*, int> normalize;
+    static readonly nint compatible, decomposed;
 
     // Checking and skeletons only read the checker, which ICU allows from any number of threads.
     static readonly nint checker;
@@ -43,11 +45,15 @@ static unsafe class Icu
         check = (delegate* unmanaged<nint, char*, int, int*, int*, int>)Export(international, "uspoof_check");
         skeleton = (delegate* unmanaged<nint, uint, char*, int, char*, int, int*, int>)Export(international, "uspoof_getSkeleton");
         var unicodeVersion = (delegate* unmanaged<byte*, void>)Export(common, "u_getUnicodeVersion");
+        var compatibleForm = (delegate* unmanaged<int*, nint>)Export(common, "unorm2_getNFKCInstance");
+        var decomposedForm = (delegate* unmanaged<int*, nint>)Export(common, "unorm2_getNFDInstance");
+        normalize = (delegate* unmanaged<nint, char*, int, char*, int, int*, int>)Export(common, "unorm2_normalize");
         if (open == null || setChecks == null || setLevel == null || intProperty == null || binaryProperty == null || check == null
-            || skeleton == null || unicodeVersion == null)
+            || skeleton == null || unicodeVersion == null || compatibleForm == null || decomposedForm == null || normalize == null)
             return;
 
         var status = 0;
+        (compatible, decomposed) = (compatibleForm(&status), decomposedForm(&status));
         var opened = open(&status);
         if (status > 0 || opened == 0)
             return;
@@ -72,8 +78,22 @@ static unsafe class Icu
         return status <= 0 && found == 0;
     }
 
+    /// <summary>The text in Unicode's compatibility form, in which full-width and other variant letters are the plain ones.</summary>
+    public static string Compatible(string text) => Call(text, (letters, length, into, capacity, status) =>
+        normalize(compatible, letters, length, into, capacity, status));
+
+    /// <summary>The text with its composed letters taken apart into a letter and its marks.</summary>
+    public static string Decomposed(string text) => Call(text, (letters, length, into, capacity, status) =>
+        normalize(decomposed, letters, length, into, capacity, status));
+
     /// <summary>Unicode's skeleton of the text: what it looks like, with every look-alike written as the one character of its kind.</summary>
-    public static string SkeletonOf(string text)
+    public static string SkeletonOf(string text) => Call(text, (letters, length, into, capacity, status) =>
+        skeleton(checker, 0, letters, length, into, capacity, status));
+
+    delegate int Transform(char* letters, int length, char* into, int capacity, int* status);
+
+    /// <summary>Calls a function of ICU that writes a text, again with more room when the first was too small; the text itself on a fault.</summary>
+    static string Call(string text, Transform transform)
     {
         const int TooSmall = 15;
         var room = new char[2 * text.Length + 16];
@@ -83,7 +103,7 @@ static unsafe class Icu
             int length;
             fixed (char* letters = text)
             fixed (char* into = room)
-                length = skeleton(checker, 0, letters, text.Length, into, room.Length, &status);
+                length = transform(letters, text.Length, into, room.Length, &status);
             if (status == TooSmall)
                 room = new char[length];
             else
@@ -104,8 +124,6 @@ static unsafe class Icu
             return NativeLibrary.TryLoad("icu.dll", out var icu) ? (icu, icu, "") : null;
         if (OperatingSystem.IsMacOS())
             return NativeLibrary.TryLoad("libicucore.dylib", out var core) ? (core, core, "") : null;
-        if (AppContext.TryGetSwitch("System.Globalization.Invariant", out var invariant) && invariant)
-            return null;
         for (var major = 120; major >= 50; major--)
         {
             if (NativeLibrary.TryLoad($"libicuuc.so.{major}", out var common)

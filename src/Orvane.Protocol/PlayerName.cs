@@ -56,17 +56,7 @@ public static class PlayerName
         return Icu.SkeletonOf(Icu.SkeletonOf(plain).ToLowerInvariant());
     }
 
-    static string Compatible(string name)
-    {
-        try
-        {
-            return name.Normalize(NormalizationForm.FormKC);
-        }
-        catch (Exception failure) when (failure is ArgumentException or PlatformNotSupportedException)
-        {
-            return name;
-        }
-    }
+    static string Compatible(string name) => Icu.IsAvailable ? Icu.Compatible(name) : Normalized(name, NormalizationForm.FormKC);
 
     /// <summary>Counts the marks on each character once composed letters are taken apart, so that none hides its accents.</summary>
     static bool HasNoOverloadedCharacter(string text)
@@ -89,11 +79,13 @@ public static class PlayerName
         return true;
     }
 
-    static string Decomposed(string text)
+    static string Decomposed(string text) => Icu.IsAvailable ? Icu.Decomposed(text) : Normalized(text, NormalizationForm.FormD);
+
+    static string Normalized(string text, NormalizationForm form)
     {
         try
         {
-            return text.Normalize(NormalizationForm.FormD);
+            return text.Normalize(form);
         }
         catch (Exception failure) when (failure is ArgumentException or PlatformNotSupportedException)
         {
