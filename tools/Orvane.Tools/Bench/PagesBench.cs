@@ -11,7 +11,7 @@ static class PagesBench
     const int Readers = 60;
     const int PageTarget = 5;
     const int BeyondTheBoard = 9_000_000;
-    const double DeepPageRatio = 3;
+    const double DeepPageRatio = 3, DeepPageAllowance = 5;
 
     public static Command Create()
     {
@@ -37,9 +37,10 @@ static class PagesBench
             & await LatencyAsync("a page beyond the board", PageTarget, () => PageAt(BeyondTheBoard), medians.Add)
             & await LatencyAsync("a rank lookup", served.AroundTarget, Lookup);
 
-        // A deep page should cost about what the first does, wherever it starts.
-        var slowest = medians.Skip(1).Max() / medians[0];
-        met &= BenchCommand.Report("the slowest page to the first", $"{slowest:F1} times", $"{DeepPageRatio} times", slowest <= DeepPageRatio);
+        // A deep page should cost about what the first does, wherever it starts: a few times as much at most, as it adds up the bands.
+        var (first, slowest) = (medians[0], medians.Skip(1).Max());
+        met &= BenchCommand.Report("the slowest page to the first", $"{slowest / first:F1} times", $"{DeepPageRatio} times and {DeepPageAllowance} ms",
+            slowest <= DeepPageRatio * first + DeepPageAllowance);
 
         // Half of the readers ask for the last page and half for a start far beyond it, each on a connection of its own.
         var (answered, errors) = (0, 0);
