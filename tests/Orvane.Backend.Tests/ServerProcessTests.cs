@@ -113,9 +113,9 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
                 client.LingerState = new LingerOption(true, 0);
             else
             {
-                // Waits for the server to be done with the connection.
+                // Waits for the server to be done with the connection, which it may close or reset.
                 client.Client.Shutdown(SocketShutdown.Send);
-                await stream.CopyToAsync(Stream.Null).WaitAsync(Ample);
+                await Record.ExceptionAsync(() => stream.CopyToAsync(Stream.Null).WaitAsync(Ample));
             }
         }
         await Login(Keep(new HttpTransport(address)), "ann");
