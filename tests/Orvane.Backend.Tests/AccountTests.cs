@@ -1,6 +1,6 @@
-using Dapper;
 using System.Net;
 using System.Text;
+using Dapper;
 
 namespace Orvane.Backend.Tests;
 

@@ -144,7 +144,7 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
 
         // The reader is left early by a plain close; cancelling the rest of the query would abort the snapshot on PostgreSQL.
         await using var bands = await command.ExecuteReaderAsync();
-        for (var ahead = 0L; await bands.ReadAsync(); )
+        for (var ahead = 0L; await bands.ReadAsync();)
         {
             var players = bands.GetInt64(1);
             if (ahead + players > skip)
