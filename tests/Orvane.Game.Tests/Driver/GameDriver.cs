@@ -37,6 +37,9 @@ public sealed partial class GameDriver : IDisposable
     public GameDriver(Setup setup)
     {
         this.setup = setup;
+        // A process reads the tables once. Each driven game stands for a process of its own, so it reads them afresh, whatever an
+        // earlier test changed in them; a restart keeps them, as its test may have changed them on purpose.
+        CSVData.isLoad = false;
         Backend = setup.Backend ?? new(Profile, Clock);
         setup.Before?.Invoke(this);
         Boot(setup.Save);
