@@ -37,9 +37,6 @@ public sealed partial class GameDriver : IDisposable
     public GameDriver(Setup setup)
     {
         this.setup = setup;
-        // A process reads the tables once. Each driven game stands for a process of its own, so it reads them afresh, whatever an
-        // earlier test changed in them; a restart keeps them, as its test may have changed them on purpose.
-        CSVData.isLoad = false;
         Backend = setup.Backend ?? new(Profile, Clock);
         setup.Before?.Invoke(this);
         Boot(setup.Save);
@@ -176,6 +173,8 @@ public sealed partial class GameDriver : IDisposable
     public void Dispose()
     {
         Quit();
+        // A process reads the tables once, and a driven game stands for a process: what its test changed in them ends with it.
+        CSVData.isLoad = false;
         if (setup.Backend == null)
             Backend.Dispose();
         Directory.Delete(Profile, recursive: true);
