@@ -136,7 +136,7 @@ public sealed partial class LobbyMenu_Main : MenuBase
 
     void LoadAchievements() => Quill_Platform.Instance.LoadAchievements();
 
-    void UpdateUI() => lb_best_floor.Text = $"{Defines.ReplacePrice(Player.best_floor)}F";
+    void UpdateUI() => lb_best_floor.Text = $"{Player.best_floor}F";
 
     void UpdateOffer()
     {
