@@ -116,6 +116,8 @@ public sealed class StorageTests : IDisposable
         Directory.CreateDirectory(SettingsFile);
         var store = new SettingsStore(folder);
         Write(store, 1);
+        Time.Advance((float)WriteRetry.Pause.TotalSeconds);
+        Write(store, 2);
         Assert.Equal(("WriteFailed", SettingsFile), (string.Join(", ", store.Troubles), store.UnwritableFile));
     }
 

@@ -16,6 +16,7 @@ public sealed partial class UserData
 
     /// <summary>What the player has not been told yet of the save, beside what the store tells of its files.</summary>
     public Queue<SaveTrouble> Troubles { get; } = new();
+
     static string Timestamp => Time.Now.ToString("MM/dd/yyyy H:mm:ss");
 
     /// <summary>Stamps the state with the next save version and saves it; it is on disk when this returns.</summary>
