@@ -39,6 +39,8 @@ static class Refusal
     /// <summary>The language chosen in the profile, read without the store, which would set damage aside; or else the system's.</summary>
     static string LanguageOf(string profile)
     {
+        if (profile == "")
+            return SystemShell.Language();
         try
         {
             using var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(profile, "settings.json")));
