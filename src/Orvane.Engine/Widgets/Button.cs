@@ -19,6 +19,9 @@ public class Button : Node
     /// <summary>Whether the button shows hover and press. One that covers a whole scene should not.</summary>
     public bool Reacts { get; set; } = true;
 
+    /// <summary>Whether hover and press change the button's size as well as its light. One of a row whose texts line up should keep its size.</summary>
+    public bool Swells { get; set; } = true;
+
     protected internal override void Click()
     {
         if (Enabled)
@@ -28,7 +31,7 @@ public class Button : Node
     protected internal override void Tick()
     {
         var hovered = Reacts && Enabled && Input.Hovered == this;
-        var wantedSwell = !hovered ? 1 : 1 + (Input.Pressed == this ? -8 : 6) / Math.Max(100, Size.X);
+        var wantedSwell = !hovered || !Swells ? 1 : 1 + (Input.Pressed == this ? -8 : 6) / Math.Max(100, Size.X);
         highlight = Easing.Approach(highlight, hovered ? 1 : 0, 18, Time.UnscaledDelta, snap: 0.02f);
         if (swell != wantedSwell)
             Swell = new(swell = Easing.Approach(swell, wantedSwell, 24, Time.UnscaledDelta, snap: 0.002f));

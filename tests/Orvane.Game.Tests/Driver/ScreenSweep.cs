@@ -41,7 +41,18 @@ public static class ScreenSweep
             .Concat(shown.Where(Spills).Select(node => $"{Describe(node)} sticks out of its container"))
             .Concat(shown.OfType<Button>().Where(LeavesStage).Select(button => $"{Describe(button)} leaves the stage"))
             .Concat(buttons.Where(button => Math.Min(button.Size.X, button.Size.Y) < SmallestTarget).Select(button => $"{Describe(button)} is too small to press"))
-            .Concat(buttons.SelectMany((a, i) => buttons.Skip(i + 1).Where(b => Overlap(a, b)).Select(b => $"{Describe(a)} overlaps {Describe(b)}")));
+            .Concat(buttons.SelectMany((a, i) => buttons.Skip(i + 1).Where(b => Overlap(a, b)).Select(b => $"{Describe(a)} overlaps {Describe(b)}")))
+            .Concat(StackedRibbons(shown));
+    }
+
+    /// <summary>Title ribbons that touch, or nearly, read as one double banner, unless the lower lies under a blurred picture of the scene.</summary>
+    static IEnumerable<string> StackedRibbons(List<Node> shown)
+    {
+        var blur = shown.FindLastIndex(node => node is Sprite { Texture: not null, Name: "blur" });
+        var ribbons = shown.Skip(blur + 1).Where(node => node.Skin == Skins.Ribbon).ToList();
+        return ribbons.SelectMany((a, i) => ribbons.Skip(i + 1)
+            .Where(b => SKRect.Inflate(Box(a), 0, Box(a).Height / 2).IntersectsWith(Box(b)))
+            .Select(b => $"{Describe(a)} and {Describe(b)} stack into one double banner"));
     }
 
     /// <summary>A note, such as an achievement's, may come over any screen: it must find a place there that hides no text or button.</summary>

@@ -4,7 +4,7 @@ public sealed class MissionTests : DataTest
 {
     public MissionTests() =>
         CSVData.MissionList = [.. Enumerable.Range(1, 5).Select(tier =>
-            new MissionTable { Index = tier, Level = tier, Kind = tier == 1 ? "Floor" : "Summon" })];
+            new MissionTable { Index = tier, Level = tier, Kind = tier == 1 ? "Floor" : "Summon", Reward_Kind = "GEM" })];
 
     // A coin of 0 keeps an optional tier, whose row and target take the next two rolls.
     [Theory]

@@ -25,6 +25,15 @@ public class GrowthTests
     }
 
     [Fact]
+    public void The_chosen_heros_level_is_read_with_its_class_under_the_figure_and_not_on_the_wall_behind()
+    {
+        using var game = GameDriver.InLobby().Open(MENU_LIST.Menu_Hero).Tap("0").Pass(0.5f);
+        var (level, name, figure) = (game.Find("slot_unit/lb_level").Single(), game.Find("slot_unit/lb_class").Single(), game.Find("slot_unit/spr_unit").Single());
+        Assert.Equal(name.WorldPosition.Y, level.WorldPosition.Y, tolerance: 1);
+        Assert.True(ScreenSweep.Box(level).Bottom <= ScreenSweep.Box(figure).Top, $"the level {ScreenSweep.Box(level)} lies on the figure's box {ScreenSweep.Box(figure)}");
+    }
+
+    [Fact]
     public void In_the_hero_picker_the_new_badge_of_a_hero_in_the_team_stays_on_its_card()
     {
         using var game = GameDriver.InLobby();

@@ -20,7 +20,8 @@ public class MainRoadScreens
     public void The_gate_the_profile_and_the_new_world(Language language)
     {
         using var game = GameDriver.InLobby(Saves.Stocked + (save => save.display_name = "[FF0000]塔の🦊WWWWWWW"), language);
-        game.Tap("btn_profile").Inspect("Profile").Tap("btn_change_username").Inspect("ChangeName").Back();
+        game.Tap("btn_profile").Inspect("Profile").Tap("btn_change_username").Inspect("ChangeName");
+        game.Press(Key.SelectAll).Type("W").Press(Key.Enter).ExpectMessage(CSV.Lobby_ChangeName_Fail).Inspect("ChangeName_Refused").Tap("buttonOk").Back();
         game.Player.is_change_name = true;
         game.Tap("btn_change_username").Inspect("ChangeName_Paid").Back().Back();
 

@@ -13,6 +13,18 @@ public class CurrencyBarTests
         AssertInFull(game, "2,147,483,597");
     }
 
+    [Theory]
+    [InlineData(POPUP_LIST.Popup_Mission)]
+    [InlineData(POPUP_LIST.Popup_DailyBonus)]
+    public void A_popup_that_hands_out_rewards_counts_every_currency_it_pays(POPUP_LIST popup)
+    {
+        using var game = GameDriver.InLobby().Open(popup);
+        var paid = popup == POPUP_LIST.Popup_Mission
+            ? CSVData.MissionList.Select(row => row.GetRewardKind())
+            : CSVData.DailyBonusList.Select(row => row.GetKind());
+        Assert.All(paid.Distinct(), currency => Assert.True(game.Shows($"{popup}/n_{currency.ToString().ToLowerInvariant()}"), $"{popup} pays {currency} out of sight"));
+    }
+
     static void AssertInFull(GameDriver game, params string[] amounts)
     {
         var shown = game.All<GemUI>().SelectMany(bar => bar.Node.FindAll<Label>()).Where(label => label.ActiveInHierarchy && label.Text != "").ToList();

@@ -24,6 +24,24 @@ public class PopupTests
     }
 
     [Fact]
+    public void A_message_over_a_popup_leaves_the_title_to_the_popup_and_hangs_under_its_ribbon()
+    {
+        using var game = GameDriver.InLobby();
+        game.Back().ExpectMessage(CSV.Base_Quit).Pass(0.5f);
+        Assert.Equal("Notice", Assert.Single(Ribbons()).FindAll<Label>()[0].Text);
+
+        game.Tap("buttonNo").Open(POPUP_LIST.Popup_Mission).Tap("Popup_Mission/btn_keyhelp").ExpectMessage(CSV.Lobby_Key_Help).Pass(0.5f);
+        var title = Assert.Single(Ribbons());
+        var box = game.Find("buttonOk").Single();
+        while (box.Skin != Skins.Window)
+            box = box.Parent!;
+        // The stage's y runs up, so a box's Bottom is its upper edge.
+        Assert.True(ScreenSweep.Box(box).Bottom < ScreenSweep.Box(title).Top, $"the message {ScreenSweep.Box(box)} hides the title {ScreenSweep.Box(title)}");
+    }
+
+    static List<Node> Ribbons() => [.. Stage.Root.Descendants().Where(node => node.ActiveInHierarchy && node.Skin == Skins.Ribbon)];
+
+    [Fact]
     public void The_back_key_does_one_thing_and_a_popup_closed_at_once_leaves_input_unlocked()
     {
         using var game = GameDriver.InLobby();

@@ -13,7 +13,7 @@ public sealed partial class LobbyMenu_Hero
         Spacer(),
         Stack(
             Glow(Palette.Gold, 420).At(0, 50),
-            slot_unit = new UnitUI(310) { Stands = true, statsUI = new() { Columns = 2, Counts = true } }),
+            slot_unit = new UnitUI(310) { Stands = true, LevelWithClass = true, statsUI = new() { Columns = 2, Counts = true } }),
         go_level_up = GoldButton("Heroes_LevelUp", "ui_up"),
         Row(Space.M,
             go_evolution = BlueButton("Heroes_Evolve", "icon_star_gold").Compact().Grow(),

@@ -31,14 +31,14 @@ public sealed class PopupEvolutionHero : PopupBase
 
     protected override Node Layout() => Window("Heroes_Evolve", 1040, out btn_close,
         Row(Space.XL,
-            (unit_1 = new UnitUI(220) { Stands = true }).Wide(240),
+            (unit_1 = new UnitUI(220) { Stands = true, LevelWithClass = true }).Wide(240),
             Column(Space.M,
                 Stack(Rays(Palette.Gold, 280), stars = new StarRow(52)).Tall(90),
                 Fact("icon_star_white", "Growth_Chance", lb_chance = Label(Text.BigValue)).Tall(56),
                 Paragraph("Evolution_Rules", Text.Body).Colored(Palette.Quiet).Grow(),
                 retry = new AutoRetrySwitch(),
                 btn_evolution = Button(Skins.GoldButton, Caption("Heroes_Evolve", Text.GoldButton), Icon("icon_gold", 36), lb_cost = Label(Text.GoldButton)).Tall(66)).Grow(),
-            (unit_2 = new UnitUI(220) { Stands = true }).Wide(240))).UnderCurrencies(Reward.KIND.GOLD, Reward.KIND.GEM);
+            (unit_2 = new UnitUI(220) { Stands = true, LevelWithClass = true }).Wide(240))).UnderCurrencies(Reward.KIND.GOLD, Reward.KIND.GEM);
 
     protected override void OnFirstFrame() => (btn_close.OnClick, btn_evolution.OnClick) = (ClickClose, ClickEvolution);
 

@@ -14,7 +14,7 @@ public sealed partial class PopupLevelUpHero
         Row(Space.XL,
             Stack(
                 Glow(Palette.Gold, 400).At(0, 60),
-                unit_ui = new UnitUI(290) { Stands = true, statsUI = new() { Columns = 2, Counts = true } },
+                unit_ui = new UnitUI(290) { Stands = true, LevelWithClass = true, statsUI = new() { Columns = 2, Counts = true } },
                 eff_levelup = new ParticleSystem(RevealLight.Embers with { Rate = 0, Burst = 24, FadeIn = 0 }).Tinted(Palette.Gold).At(0, 80).Hidden(),
                 pool_levelup = new PoolManager<AnimationPlayer>(Cheer)).Wide(460),
             Column(Space.L,

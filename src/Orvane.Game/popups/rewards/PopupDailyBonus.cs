@@ -50,7 +50,7 @@ public sealed class PopupDailyBonus : PopupBase
                     Amount("ui_clock", lb_remain_time = new(Text.Timer, TimeLabel.Clock) { Text = "--:--:--" }, 26))
                     .Padded(Space.S, 0).Tall(72).Skinned(Skins.Well)).Wide(250),
             Grid(Week, Space.S, Repeat(Days, items, index => new DailyItem(day: index + 1))).Grow()))
-        .UnderCurrencies(Reward.KIND.GOLD, Reward.KIND.GEM, Reward.KIND.KEY);
+        .UnderCurrencies(CSVData.DailyBonusList.Select(row => row.GetKind()));
 
     static DailyBonusTable? GiftOf(int day) => CSVData.DailyBonusList.Find(row => row.Index == day);
 

@@ -37,7 +37,7 @@ public sealed class PopupMission : PopupBase
             Spacer(),
             Pill(Icon("ui_clock", 26), Caption("Mission_NewIn", Text.Quiet), lb_remain_time = new TimeLabel(Text.Timer, TimeLabel.Clock).Wide(92))),
         Column(Space.M, Repeat(3, mission_items, _ => new MissionItem { ActionReward = Claim })))
-        .UnderCurrencies(Reward.KIND.GOLD, Reward.KIND.GEM);
+        .UnderCurrencies(CSVData.MissionList.Select(row => row.GetRewardKind()));
 
     static void Claim(MissionItem item)
     {

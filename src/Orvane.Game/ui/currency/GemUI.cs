@@ -58,6 +58,7 @@ public sealed class GemUI(params Reward.KIND[] shown) : Component
     Node Counter(Reward.KIND currency)
     {
         var number = counters[currency] = new(Text.Value) { align = NumberLongUI.Align.RIGHT };
+        number.Named($"n_{currency.ToString().ToLowerInvariant()}");
         var pill = Row(Space.S, number.Grow()).Padded(36, 0, Space.S, 0).Skinned(Skins.Pill).With(Icon(IconOf(currency), 46).Pin(Anchor.Left, -12));
         // What the shops sell runs into the billions, so its amounts get the room of ten digits.
         var width = Shops.ContainsKey(currency) ? 196 : 148;

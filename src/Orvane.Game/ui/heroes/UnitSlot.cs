@@ -41,6 +41,8 @@ public sealed class UnitSlot(float size, bool stands = false) : Component
     protected override void OnFirstFrame()
     {
         btn_join.Reacts = !IsReadOnly;
+        // The names of a team stand on one line, which a slot swelling under the pointer would break.
+        btn_join.Swells = false;
         btn_join.OnClick = () => ActionEquip?.Invoke(this);
         btn_remove.OnClick = () => QuillDefines.Ask(CSV.Lobby_Teamformation_AskRemove, () =>
         {

@@ -11,14 +11,17 @@ public partial class UnitUI
     {
         var picture = Stands ? Figure() : Portrait();
         var large = size >= 160;
+        lb_level = Label(large ? Text.Value : Text.Small);
         picture.Sized(size).With(
             go_select = Stack().Cover().Skinned(Skins.Selection).Hidden(),
-            lb_level = Label(large ? Text.Value : Text.Small).Pin(Anchor.TopLeft, 6, -1),
             go_stars = new StarRow(StarSize).Pin(Anchor.Bottom, 0, Stands ? -12 : -7));
+        if (!LevelWithClass)
+            picture.Add(lb_level.Pin(Anchor.TopLeft, 6, -1));
         classLine = Row(Space.XS, classIcon = Icon(null, large ? 30 : 22), lb_class = Label(large ? Text.Heading : Text.Small));
+        var line = LevelWithClass ? Row(Space.M, lb_level, classLine) : classLine;
         return DetailsBeside
-            ? Row(Space.M, picture, Column(Space.XS, classLine, statsUI).Grow())
-            : Column(Stands ? Space.M : Space.S, picture, classLine, statsUI);
+            ? Row(Space.M, picture, Column(Space.XS, line, statsUI).Grow())
+            : Column(Stands ? Space.M : Space.S, picture, line, statsUI);
     }
 
     Node Portrait() => Stack(

@@ -15,6 +15,10 @@ public partial class UnitUI(float size) : Component
     /// <summary>The whole figure standing free, instead of its face in a frame.</summary>
     public bool Stands { get; init; }
 
+    /// <summary>Whether the level is read with the class, under the picture, instead of in the picture's corner: a figure standing
+    /// free has no frame to hold it, and its corner lies on whatever is behind.</summary>
+    public bool LevelWithClass { get; init; }
+
     /// <summary>Whether class and stats go beside the picture instead of under it.</summary>
     public bool DetailsBeside { get; init; }
 

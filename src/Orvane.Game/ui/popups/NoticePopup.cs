@@ -5,11 +5,18 @@ public sealed partial class NoticePopup : Component
 {
     public enum TYPE { YesOrNo, Confirm }
 
+    /// <summary>How high the top of a box under a popup's ribbon may come, from the stage's centre: under a tall popup it still
+    /// stands about where it would alone.</summary>
+    const float HighestUnderRibbon = 90;
+
     public bool is_blur;
 
     readonly Queue<NoticeInfo> queueList = [];
     readonly Wall wall = new();
-    Node panel = null!, box = null!;
+    Node panel = null!, box = null!, ribbon = null!;
+
+    /// <summary>Where the box stands when it is not over a popup.</summary>
+    Vector2 alone;
     Button buttonYes = null!, buttonNo = null!;
     Label lb_text = null!;
     bool answered;
@@ -37,6 +44,7 @@ public sealed partial class NoticePopup : Component
 
     protected override void OnCreate()
     {
+        alone = box.Position;
         if (Instance != null)
             return;
         Instance = this;
@@ -57,10 +65,23 @@ public sealed partial class NoticePopup : Component
         buttonYes.SetActive(noticeInfo.type == TYPE.YesOrNo);
         buttonNo.SetActive(noticeInfo.type == TYPE.YesOrNo);
         buttonOk.SetActive(noticeInfo.type == TYPE.Confirm);
+        Place(Stage.Root.FindAll<PopupBase>().FindLast(popup => popup.isActive));
         box.SetActive(false);
         // The box takes a frame to appear; a second click meanwhile must not reach what raised it.
         Node.Blocks = true;
         After(Wait.Frame, Reveal);
+    }
+
+    /// <summary>A message over a popup belongs to it and leaves the title to it, since two ribbons one over the other read as one
+    /// double banner. It hangs under the popup's ribbon, so as not to hide that either.</summary>
+    void Place(PopupBase? under)
+    {
+        ribbon.SetActive(under == null);
+        box.Padding = box.Padding with { Top = under == null ? RibbonRoom : Space.XL };
+        if (under?.RibbonBottom is { } below)
+            (box.Anchor, box.AnchorOffset, box.Position) = (Anchor.Top, new(0, Math.Min(HighestUnderRibbon, below - Space.M) - Stage.Height / 2), Vector2.Zero);
+        else
+            (box.Anchor, box.AnchorOffset, box.Position) = (Anchor.Center, Vector2.Zero, alone);
     }
 
     void Reveal()

@@ -20,6 +20,10 @@ public abstract class PopupBase : Component
 
     public bool isActive => Node.ActiveInHierarchy;
 
+    /// <summary>Where the lowest of the title ribbons that the popup shows ends, in stage units; null when it shows none.</summary>
+    public float? RibbonBottom => root.Descendants().Where(node => node.ActiveInHierarchy && node.Skin == Skins.Ribbon)
+        .Select(ribbon => (float?)(ribbon.WorldPosition.Y - ribbon.Size.Y / 2)).Min();
+
     public void Open()
     {
         root.SetActive(!is_blur);

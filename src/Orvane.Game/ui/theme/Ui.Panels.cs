@@ -6,10 +6,16 @@ public static partial class Ui
     /// <summary>A popup's window without a close button: a ribbon with the title, and the content as a column.</summary>
     public static Node Window(TextKey title, float width, params IEnumerable<ISceneObject> content) => Window(Caption(title, Text.Title), width, content);
 
-    public static Node Window(Label title, float width, params IEnumerable<ISceneObject> content) =>
-        Column(Space.M, content).Padded(Space.XL, 52, Space.XL, Space.XL).Wide(width).Skinned(Skins.Window).Blocking()
-            .With(Ribbon(title).Pin(Anchor.Top, 0, 28))
+    public static Node Window(Label title, float width, params IEnumerable<ISceneObject> content) => Window(title, width, out Node _, content);
+
+    /// <summary>A popup's window whose title ribbon can be taken away, and with it the room the ribbon needs.</summary>
+    public static Node Window(Label title, float width, out Node ribbon, params IEnumerable<ISceneObject> content) =>
+        Column(Space.M, content).Padded(Space.XL, RibbonRoom, Space.XL, Space.XL).Wide(width).Skinned(Skins.Window).Blocking()
+            .With(ribbon = Ribbon(title).Pin(Anchor.Top, 0, 28))
             .At(0, -14).Entering(Clips.SpringOpen);
+
+    /// <summary>The top padding of a window under its ribbon.</summary>
+    public const float RibbonRoom = 52;
 
     /// <summary>A popup's window with the close button in its corner.</summary>
     public static Node Window(TextKey title, float width, out Button close, params IEnumerable<ISceneObject> content) =>
@@ -20,6 +26,10 @@ public static partial class Ui
 
     /// <summary>A window under the currencies, for a popup in which the player spends or earns. It has room for 540 units of content.</summary>
     public static Node UnderCurrencies(this Node window, params Reward.KIND[] shown) => Stack(window.At(0, -46), new GemUI(shown));
+
+    /// <summary>A window under every currency that a table of rewards pays, in the bar's usual order, so that a claim is seen to arrive.</summary>
+    public static Node UnderCurrencies(this Node window, IEnumerable<Reward.KIND> paid) =>
+        Stack(window.At(0, -46), new GemUI(paid.Distinct().Order().ToArray()));
 
     public static Node Ribbon(Label title) => Stack(title).Padded(Space.XL, 0, Space.XL, 3).Tall(50).AtLeast(300).Skinned(Skins.Ribbon);
 
