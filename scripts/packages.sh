@@ -2,6 +2,12 @@
 
 PLAY_PACKAGES=(fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0
   libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6)
+# ICU, whose tables of scripts and look-alike letters decide which names players may take; Debian names it after its version.
+icu_package() {
+  dpkg-query -W -f='${Package} ${Status}\n' 'libicu[0-9]*' 2>/dev/null | awk '$1 ~ /^libicu[0-9]+$/ && / installed/ { print $1; exit }' |
+    grep . || apt-cache search --names-only '^libicu[0-9]+$' 2>/dev/null | cut -d' ' -f1 | sort -V | tail -1
+}
+PLAY_PACKAGES+=($(icu_package))
 # xauth, for xvfb-run; openbox, a window manager, without which no window can go to full screen.
 TEST_PACKAGES=(xvfb xauth xdotool openbox postgresql)
 

@@ -47,7 +47,7 @@ public sealed class DesktopGame : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException(error.Message);
+            throw new StartupException("Start_ProfileUnwritable", profile.Folder, error.Message);
         }
         speaker = new(Audio.Mixer);
         lastFrame = nextFrame = Stopwatch.GetTimestamp();

@@ -16,7 +16,7 @@ sealed class Profile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"the profile '{folder}' cannot be written. {error.Message}");
+            throw new StartupException("Start_ProfileUnwritable", folder, error.Message);
         }
     }
 
@@ -33,7 +33,7 @@ sealed class Profile : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new StartupException($"the profile '{Folder}' is in use by another Orvane.");
+            throw new StartupException("Start_ProfileInUse", Folder);
         }
     }
 }

@@ -19,20 +19,18 @@ command.SetAction(given =>
         game.Run();
         return 0;
     }
-    catch (Exception error) when (error is StartupException or TableException)
+    catch (StartupException refusal)
     {
-        return Refuse(error.Message);
+        return Refusal.Tell(refusal, given.GetValue(profile)!);
+    }
+    catch (TableException broken)
+    {
+        return Refusal.Tell(broken.Message, given.GetValue(profile)!);
     }
 });
 var parsed = command.Parse(args);
-return parsed.Errors is [var first, ..] ? Refuse(first.Message) : parsed.Invoke();
+return parsed.Errors is [var first, ..] ? Refusal.Tell(first.Message, parsed.GetValue(profile) ?? "") : parsed.Invoke();
 
 static Uri? ServerAddress(string? text) => text == null ? null
     : Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address
-    : throw new StartupException("--server needs an http or https address.");
-
-static int Refuse(string reason)
-{
-    Console.Error.WriteLine($"Orvane cannot start: {reason.ReplaceLineEndings(" ")}");
-    return 1;
-}
+    : throw new StartupException("Start_BadServer", text);

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net.Sockets;
+using Orvane.Protocol;
 
 namespace Orvane.Server;
 
@@ -44,6 +45,8 @@ static class Program
                 return 1;
             await using var server = await BackendServer.StartAsync(backend, urls, limits);
             Console.WriteLine($"Orvane's backend is listening on {string.Join(' ', server.Urls)}");
+            if (!PlayerName.KnowsLookAlikes)
+                Console.Error.WriteLine("ICU was not found: names are told apart only by case, and letters of other scripts that copy Latin ones pass.");
             await server.WaitForShutdownAsync();
             return 0;
         }

@@ -3,19 +3,26 @@ namespace Orvane.Server;
 /// <summary>Keeps a second server off a SQLite file, where the two would only starve each other of the one writer's lock.</summary>
 static class SoleServer
 {
-    /// <summary>Holds the file for as long as the returned handle is open; dispose of it only after the database is closed.</summary>
+    /// <summary>
+    /// Holds a lock file beside the database for as long as the returned handle is open; dispose of it only after the database is closed.
+    /// </summary>
     /// <remarks>
-    /// The hold is an advisory lock of the operating system, which ends with the process however it ends. SQLite's own locks are of
-    /// another kind, so the two do not meet.
+    /// The hold ends with the process however it ends. It is on a file of its own because Windows would keep SQLite itself from a
+    /// file held this way; the lock file stays behind, as deleting it could let two servers hold two files of the same name.
     /// </remarks>
-    /// <exception cref="IOException">Another server holds the file; the message names it.</exception>
+    /// <exception cref="IOException">Another server holds the file, or the folder cannot be written; the message says which.</exception>
     public static IDisposable Claim(string file)
     {
         var path = Path.GetFullPath(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var folder = Path.GetDirectoryName(path)!;
         try
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            Directory.CreateDirectory(folder);
+            return new FileStream(path + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            throw new IOException($"it may not write in {folder}, where the database is kept.");
         }
         catch (IOException failure) when (failure is not (FileNotFoundException or DirectoryNotFoundException))
         {

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Dapper;
 
 namespace Orvane.Backend.Tests;
 
@@ -40,22 +41,46 @@ public sealed class AccountTests(SharedPostgres postgres) : BackendTest(postgres
     }
 
     [Theory, EveryWay]
-    public async Task A_name_has_one_owner_whatever_its_case_until_it_is_given_up(Way way)
+    public async Task A_name_has_one_owner_whatever_its_case_or_look_alike_letters_until_it_is_given_up(Way way)
     {
         WriteTitle("""{ "HouseRivals": [{ "Name": "Straw Knight", "Scores": {}, "Data": {} }] }""");
         var backend = await Start(way);
         var (ann, bob) = (await Login(backend, "ann"), await Login(backend, "bob"));
-        await ann.Rename("Ärger O'Жук");
-        await Refused(ErrorCode.NameTaken, bob.Rename("ärger o'жук"));
-        await Refused(ErrorCode.NameTaken, bob.Rename("straw knight"));
-        await ann.Rename("ÄRGER O'ЖУК");
+        await ann.Rename("Ärger O'Neil");
+        await ann.Rename("Cope");
+        // Cyrillic letters that copy Latin ones, full-width forms, a zero for an O and a one for an l, doubled spaces.
+        foreach (var copy in new[] { "cope", "\u0421\u043E\u0440\u0435", "\uFF23\uFF4F\uFF50\uFF45", "C0pe", "straw knight", "Straw  knight" })
+            Assert.Equal((copy, ErrorCode.NameTaken), (copy, await ErrorOf(bob.Rename(copy))));
+        await ann.Rename("COPE");
         await ann.Rename("勇者さま🙂");
-        await bob.Rename("ärger o'жук");
+        await bob.Rename("\u0421\u043E\u0440\u0435");
 
         await ann.Call(new UpdateAvatarUrlRequest("https://example.org/ann.png"));
         Assert.Equal(
             new UserAccountInfo(ann.Id, Clock.GetUtcNow().UtcDateTime, new("勇者さま🙂", "https://example.org/ann.png")),
             (await ann.Call(new GetAccountInfoRequest())).AccountInfo);
+    }
+
+    [Fact]
+    public async Task Names_that_look_alike_by_the_data_of_an_older_store_are_told_apart_again_and_the_older_keeps_it()
+    {
+        var backend = await Start(Way.InProcess);
+        var ann = await Login(backend, "ann");
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        var bob = await Login(backend, "bob");
+        await ann.Rename("Cope");
+        await bob.Rename("Bob");
+        await Store.WriteAsync(db => db.ExecuteAsync("""
+            UPDATE players SET name = 'C0pe', name_key = 'C0PE' WHERE name = 'Bob';
+            UPDATE players SET name_key = 'COPE' WHERE name = 'Cope';
+            DELETE FROM store_notes
+            """));
+
+        var carol = await Login(await Start(Way.InProcess), "carol");
+        await Refused(ErrorCode.NameTaken, carol.Rename("cope"));
+        await Refused(ErrorCode.NameTaken, bob.Rename("Cope"));
+        await ann.Rename("Ann");
+        await bob.Rename("Cope");
     }
 
     [Fact]
@@ -84,12 +109,35 @@ public sealed class AccountTests(SharedPostgres postgres) : BackendTest(postgres
             ("Ann\u17B4Lee", ErrorCode.InvalidName),
             ("Straw Knight ", ErrorCode.NameTaken),
             ("ｓｔｒａｗ ｋｎｉｇｈｔ", ErrorCode.NameTaken),
+
+            // Letters of other scripts that copy those of the rival or of an administrator.
+            ("Clay Doll (\u0421\u0420U)", ErrorCode.InvalidName),
+            ("\u0410dmin", ErrorCode.InvalidName),
+            ("\u0405traw Knight", ErrorCode.InvalidName),
+            ("Ann 1\u0662", ErrorCode.InvalidName),
+
+            // Joiners where no script or emoji needs them, accents stacked past what any script needs, more than 25 characters.
+            ("Ann\u200DLee", ErrorCode.InvalidName),
+            ("Ann\u200CLee", ErrorCode.InvalidName),
+            ("\u200DAnn", ErrorCode.InvalidName),
+            ("Ann 🙂\u200D", ErrorCode.InvalidName),
+            ("Zed" + new string('\u0301', 22), ErrorCode.InvalidName),
+            ("Zed\u0300\u0301\u0302\u0303\u0304", ErrorCode.InvalidName),
+            (string.Concat(Enumerable.Repeat("🙂", 26)), ErrorCode.InvalidName),
         ];
         foreach (var (name, error) in refused)
             Assert.Equal((name, error), (name, await ErrorOf(ann.Rename(name))));
 
-        foreach (var name in new[] { "Zoe\u0308", "Ann \u2764\uFE0F", "CPU Fan", "Wren (CPX)", "Clay Doll", "Straw Knight II" })
-            await ann.Rename(name);
+        string[] accepted =
+        [
+            "Zoe\u0308", "Ann \u2764\uFE0F", "CPU Fan", "Wren (CPX)", "Clay Doll", "Straw Knight II",
+            "\u0646\u06CC\u06A9\u200C\u0646\u0627\u0645", // Persian, whose non-joiner keeps two letters apart
+            "\u0915\u094D\u200D\u0937\u093F\u0924\u093F", // Devanagari, whose joiner after a virama asks for a half letter
+            "👨\u200D👩\u200D👧\u200D👦 Lee", "\u2764\uFE0F\u200D🔥 Ann",
+            string.Concat(Enumerable.Repeat("🙂", 13)), "Nguy\u1EC5n", "Zed\u0300\u0301\u0302\u0303", "김민준 Kim", "田中さくらサクラ",
+        ];
+        foreach (var name in accepted)
+            Assert.Equal((name, null), (name, await ErrorOf(ann.Rename(name))));
         Assert.Equal("Wren", (await ann.Call(new UpdateUserTitleDisplayNameRequest("\u3000 Wren\u00A0"))).DisplayName);
         Assert.Equal("Wren", (await ann.Call(new GetAccountInfoRequest())).AccountInfo.TitleInfo.DisplayName);
         await Refused(ErrorCode.NameTaken, bob.Rename("wren"));

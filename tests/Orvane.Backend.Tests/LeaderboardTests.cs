@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Dapper;
 using Orvane.Tools;
@@ -100,29 +99,43 @@ public sealed class LeaderboardTests(SharedPostgres postgres) : BackendTest(post
     }
 
     [Theory, EveryWay(OnlyHttp = true)]
-    public async Task A_page_deep_down_a_board_or_beyond_it_costs_about_as_much_as_the_first(Way way)
+    public async Task A_crowd_on_one_score_is_paged_and_ranked_as_counting_every_row_before_gives(Way way)
     {
-        const int players = 300_000;
-        var reader = await Login(await Start(way), "reader");
-        await Crowd.FillAsync(Store, "N_TopFloor", players, topScore: 1000, accounts: false);
-        if (way == Way.HttpPostgres)
-            await Store.ReadAsync(db => db.ExecuteAsync("VACUUM ANALYZE"));
-
-        async Task<double> Median(int start)
+        // Three runs of arrivals and a few more, with players who leave the crowd and come back to it in between.
+        const int crowd = 3 * Standing.ArrivalBandSize + 5;
+        var backend = await Start(way);
+        await Crowd.FillAsync(Store, "N_TopFloor", crowd, topScore: 1, accounts: false);
+        var players = new List<Player>();
+        for (var i = 0; i < 6; i++)
         {
-            var times = new List<double>();
-            for (var turn = 0; turn < 7; turn++)
-            {
-                var clock = Stopwatch.StartNew();
-                await reader.Call(new GetLeaderboardRequest("N_TopFloor", start, 100));
-                times.Add(clock.Elapsed.TotalMilliseconds);
-            }
-            return times.Order().ElementAt(times.Count / 2);
+            players.Add(await Login(backend, $"player{i}"));
+            await players[^1].Score("N_TopFloor", i % 2 == 0 ? 0 : 5);
         }
+        // Holes at the edges of arrival bands, in a store made before it counted them.
+        await Store.WriteAsync(db => db.ExecuteAsync("""
+            DELETE FROM scores WHERE (standing & 4095) IN (0, 1, 4095) AND standing BETWEEN @first AND @last;
+            UPDATE score_bands SET players = (SELECT COUNT(*) FROM scores WHERE standing BETWEEN @first AND @last) WHERE band = @first;
+            DELETE FROM arrival_bands;
+            DELETE FROM store_notes;
+            """, new { first = Standing.First(0), last = Standing.Last(0) }));
+        await Start(way);
+        await Store.OpenAsync();
+        await players[1].Score("N_TopFloor", 0);
+        await players[0].Score("N_TopFloor", 7);
 
-        Assert.Equal(players - 1, (await reader.Call(new GetLeaderboardRequest("N_TopFloor", players - 1, 100))).Leaderboard.Single().Position);
-        var top = await Median(0);
-        Assert.All([await Median(players - 100), await Median(players), await Median(9_000_000)], time => Assert.InRange(time, 0, 3 * top + 5));
+        var counted = (await Store.ReadAsync(db => db.QueryAsync<string>(
+            "SELECT player_id FROM scores WHERE statistic = 'N_TopFloor' ORDER BY standing"))).ToList();
+        int[] starts = [1, 2, 4094, 4095, 4096, 4097, 8190, 8191, 8192, crowd - 2, crowd, crowd + 3];
+        foreach (var start in starts)
+        {
+            var page = (await players[2].Call(new GetLeaderboardRequest("N_TopFloor", start, 3))).Leaderboard;
+            Assert.Equal(counted.Skip(start).Take(3).Select((id, i) => $"{start + i}:{id}"), page.Select(row => $"{row.Position}:{row.PlayFabId}"));
+        }
+        foreach (var player in players)
+        {
+            var own = (await player.Call(new GetLeaderboardAroundPlayerRequest("N_TopFloor", 1))).Leaderboard.Single();
+            Assert.Equal((player.Id, counted.IndexOf(player.Id)), (own.PlayFabId, own.Position));
+        }
     }
 
     [Theory, EveryWay]

@@ -118,6 +118,10 @@ public sealed class LimitTests(SharedPostgres postgres) : BackendTest(postgres)
         await player.Score("N_Festival", 6);
         await Refused(ErrorCode.InvalidField, player.Score("N_TopFloor", 3));
         Assert.Equal(["N_Festival", "N_TopTower2"], (await Dump()).Where(row => row.StartsWith("score_bands")).Select(StatisticOf).Order());
+
+        // The backend knows no boards of its own: those of the game come with the shipped title file.
+        WriteTitle("""{ "Statistics": null }""");
+        await Refused(ErrorCode.InvalidField, player.Score("N_TopFloor", 3));
     }
 
     [Theory, EveryWay]

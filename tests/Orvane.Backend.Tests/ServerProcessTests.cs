@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Orvane.Backend.Tests;
 
@@ -61,6 +62,7 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
     [InlineData("postgres://me:hunter2@127.0.0.1/orvane", null, "connection string is not of the form")]
     [InlineData("backend.db", "Host=127.0.0.1;Password=hunter2", "Usage")]
     [InlineData("backend.db", "--trusted-proxy=Host=127.0.0.1;Password=hunter2", "Usage")]
+    [InlineData("/sys/orvane/backend.db", null, "The server cannot start: it may not write in /sys/orvane, where the database is kept.")]
     public async Task A_server_that_cannot_start_says_why_without_printing_the_connection_string(string database, string? stray, string why)
     {
         var server = Serve(database, stray == null ? [] : [stray]).Process;
@@ -68,6 +70,7 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
         var printed = await server.StandardOutput.ReadToEndAsync() + await server.StandardError.ReadToEndAsync();
         Assert.Equal(1, server.ExitCode);
         Assert.Contains(why, printed);
+        Assert.DoesNotContain("   at ", printed);
         Assert.DoesNotContain("hunter2", printed);
     }
 
@@ -81,6 +84,11 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
         Assert.Equal(1, second.ExitCode);
         Assert.Contains($"another server is using {file}", await second.StandardError.ReadToEndAsync());
         await Login(first, "ann");
+
+        // The database itself is not held, so that SQLite may open it wherever locks are mandatory.
+        await using (new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+        }
     }
 
     [Fact]
@@ -95,24 +103,33 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
             await client.ConnectAsync(address.Host, address.Port);
             var stream = client.GetStream();
             await stream.WriteAsync(
-                "POST /v1/LoginWithCustomID HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\nContent-Length: 100\r\n\r\n{"u8.ToArray());
-            await Task.Delay(100);
+                "POST /v1/LoginWithCustomID HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\nContent-Length: 100\r\nExpect: 100-continue\r\n\r\n"u8.ToArray());
+
+            // The server asks for the body once it has begun to read it.
+            var reply = new StreamReader(stream);
+            Assert.Equal("HTTP/1.1 100 Continue", await reply.ReadLineAsync().WaitAsync(Ample));
+            await stream.WriteAsync("{"u8.ToArray());
             if (reset)
                 client.LingerState = new LingerOption(true, 0);
             else
             {
-                // Waits for the server to be done with the connection.
+                // Waits for the server to be done with the connection, which it may close or reset.
                 client.Client.Shutdown(SocketShutdown.Send);
-                await stream.CopyToAsync(Stream.Null).WaitAsync(Ample);
+                await Record.ExceptionAsync(() => stream.CopyToAsync(Stream.Null).WaitAsync(Ample));
             }
         }
         await Login(Keep(new HttpTransport(address)), "ann");
 
-        // The log is written in the background.
-        await Task.Delay(TimeSpan.FromSeconds(1));
-        server.Process.Kill();
+        // The log is written in the background, and all of it once the server has stopped as it does when asked to.
+        Assert.Equal(0, Terminate(server.Process.Id));
+        await server.Process.WaitForExitAsync().WaitAsync(Ample);
         Assert.Equal("", await printed.WaitAsync(Ample));
     }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    static extern int Signal(int process, int signal);
+
+    static int Terminate(int process) => Signal(process, 15);
 
     [Fact]
     public async Task The_limits_on_the_command_line_hold()

@@ -68,6 +68,14 @@ public sealed class RealGame : IDisposable
         return (numbers["X"], numbers["Y"], numbers["WIDTH"], numbers["HEIGHT"]);
     }
 
+    /// <summary>Waits for a top-level window of that title, such as a message box, and gives its id.</summary>
+    public nint AwaitWindow(string title)
+    {
+        nint found = 0;
+        Until(() => (found = WindowManager.Find(Display, title)) != 0, $"a window named {title}");
+        return found;
+    }
+
     public void Click(int x, int y) => Xdo("mousemove", $"{x}", $"{y}", "click", "1");
     public void Key(string key) => Xdo("key", key);
     public void Type(string text) => Xdo("type", text);

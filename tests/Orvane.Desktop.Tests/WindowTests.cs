@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 
 namespace Orvane.Desktop.Tests;
@@ -61,11 +62,17 @@ public class WindowTests
         }
     }
 
+    /// <summary>A player who started the game from an icon has no terminal: the refusal comes in a box as well, which waits for them.</summary>
     [Fact]
-    public void A_profile_is_held_by_one_game_at_a_time()
+    public void A_profile_is_held_by_one_game_at_a_time_and_the_second_says_so_in_a_box()
     {
         using var first = new RealGame().Start();
-        ExpectRefusal("is in use", first.Display, "--profile", first.Profile);
+        using var second = RealGame.LaunchGame(["--profile", first.Profile], first.Display);
+        var box = first.AwaitWindow("Orvane cannot start");
+        first.Photograph("Refusal");
+        Assert.False(second.HasExited);
+        WindowManager.Close(first.Display, box);
+        ExpectRefusal(second, "is in use");
         first.Terminate();
         first.Start().Terminate();
     }
@@ -83,9 +90,23 @@ public class WindowTests
         profile.Delete(recursive: true);
     }
 
+    [Fact]
+    public void A_refusal_is_told_in_the_language_that_the_player_chose()
+    {
+        var profile = Directory.CreateTempSubdirectory("orvane-");
+        File.WriteAllText(Path.Combine(profile.FullName, "settings.json"), """{"Locale": "German"}""");
+        ExpectRefusal("Orvane kann nicht starten: --server braucht eine http- oder https-Adresse", null, "--server", "ftp://x", "--profile", profile.FullName);
+        profile.Delete(recursive: true);
+    }
+
     static void ExpectRefusal(string reason, string? display, params string[] arguments)
     {
         using var game = RealGame.LaunchGame(arguments, display);
+        ExpectRefusal(game, reason);
+    }
+
+    static void ExpectRefusal(Process game, string reason)
+    {
         var line = Assert.Single(game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         game.WaitForExit();
         Assert.Contains(reason, line);

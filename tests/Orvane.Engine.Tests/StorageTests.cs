@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orvane.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
@@ -6,7 +8,12 @@ public sealed class StorageTests : IDisposable
 
     string SettingsFile => Path.Combine(folder, "settings.json");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        foreach (var file in Directory.GetFiles(folder))
+            Chattr("-i", file);
+        Directory.Delete(folder, recursive: true);
+    }
 
     [Theory]
     [InlineData("")]
@@ -32,7 +39,7 @@ public sealed class StorageTests : IDisposable
     {
         var store = StoreWithABlockedWrite(out var obstacle);
         Write(store, 3);
-        Assert.Equal([StorageTrouble.WriteFailed], store.Troubles);
+        Assert.Equal(("WriteFailed", SettingsFile), (string.Join(", ", store.Troubles), store.UnwritableFile));
         Assert.Equal(1, new SettingsStore(folder).GetInt("gold"));
 
         obstacle.Delete();
@@ -40,11 +47,9 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(3, new SettingsStore(folder).GetInt("gold"));
     }
 
-    [Fact]
+    [FileSystemFact(Needs.FullDevice)]
     public void A_write_to_a_full_disk_leaves_no_temporary_file_and_is_tried_again_a_little_later()
     {
-        if (!File.Exists("/dev/full"))
-            return;
         var store = new SettingsStore(folder);
         Write(store, 1);
         File.CreateSymbolicLink(SettingsFile + ".tmp", "/dev/full");
@@ -106,6 +111,74 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_place_of_the_file_is_named_as_what_cannot_be_written()
+    {
+        Directory.CreateDirectory(SettingsFile);
+        var store = new SettingsStore(folder);
+        Write(store, 1);
+        Time.Advance((float)WriteRetry.Pause.TotalSeconds);
+        Write(store, 2);
+        Assert.Equal(("WriteFailed", SettingsFile), (string.Join(", ", store.Troubles), store.UnwritableFile));
+    }
+
+    [FileSystemFact(Needs.LockedFiles)]
+    public void Writes_that_cannot_replace_the_file_leave_the_older_backup_as_it_is()
+    {
+        var store = new SettingsStore(folder);
+        Write(store, 1);
+        Write(store, 2);
+        Chattr("+i", SettingsFile);
+        for (var attempt = 3; attempt < 6; attempt++)
+        {
+            Time.Advance((float)WriteRetry.Pause.TotalSeconds);
+            Write(store, attempt);
+        }
+        Assert.Equal(("WriteFailed", SettingsFile), (string.Join(", ", store.Troubles), store.UnwritableFile));
+        Assert.Equal("1", new SettingsStore(folder).GetPreviousString("gold"));
+
+        Chattr("-i", SettingsFile);
+        Time.Advance((float)WriteRetry.Pause.TotalSeconds);
+        store.Save();
+        var landed = new SettingsStore(folder);
+        Assert.Equal((5, "2"), (landed.GetInt("gold"), landed.GetPreviousString("gold")));
+    }
+
+    [FileSystemFact(Needs.LockedFiles)]
+    public void A_damaged_file_that_cannot_be_set_aside_is_told_kept_and_set_aside_once_it_can_be()
+    {
+        var store = new SettingsStore(folder);
+        Write(store, 1);
+        Write(store, 2);
+        File.WriteAllText(SettingsFile, "{");
+        Chattr("+i", SettingsFile);
+
+        var reopened = new SettingsStore(folder);
+        Assert.Equal((1, SettingsFile), (reopened.GetInt("gold"), reopened.UnwritableFile));
+        Assert.Equal([StorageTrouble.Restored, StorageTrouble.WriteFailed], reopened.Troubles);
+        Write(reopened, 3);
+        Assert.Equal("{", File.ReadAllText(SettingsFile));
+
+        Chattr("-i", SettingsFile);
+        Time.Advance((float)WriteRetry.Pause.TotalSeconds);
+        reopened.Save();
+        Assert.Equal(("{", 3), (File.ReadAllText(SettingsFile + ".damaged-1"), new SettingsStore(folder).GetInt("gold")));
+    }
+
+    [FileSystemFact(Needs.UnreadableFile)]
+    public void A_file_that_cannot_be_read_is_told_as_damage_and_the_backup_is_used()
+    {
+        var store = new SettingsStore(folder);
+        Write(store, 1);
+        Write(store, 2);
+        File.Delete(SettingsFile);
+        File.CreateSymbolicLink(SettingsFile, FileSystemFactAttribute.UnreadableFile);
+
+        var reopened = new SettingsStore(folder);
+        Assert.Equal((1, "Restored"), (reopened.GetInt("gold"), string.Join(", ", reopened.Troubles)));
+        Assert.Equal(FileSystemFactAttribute.UnreadableFile, File.ResolveLinkTarget(SettingsFile + ".damaged-1", false)?.FullName);
+    }
+
+    [Fact]
     public void After_a_wipe_the_backup_no_longer_holds_what_was_wiped()
     {
         var store = new SettingsStore(folder);
@@ -142,5 +215,66 @@ public sealed class StorageTests : IDisposable
     {
         store.SetInt("gold", gold);
         store.Save();
+    }
+
+    /// <summary>Sets or clears a file's attributes; the immutable one keeps even the owner from replacing or moving the file.</summary>
+    internal static bool Chattr(string change, string file)
+    {
+        try
+        {
+            using var chattr = Process.Start(new ProcessStartInfo("chattr", [change, file]) { RedirectStandardError = true })!;
+            chattr.WaitForExit();
+            return chattr.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+}
+
+public enum Needs { FullDevice, LockedFiles, UnreadableFile }
+
+/// <summary>A fact that needs something of the system that not every machine has. Elsewhere it is reported as skipped.</summary>
+public sealed class FileSystemFactAttribute : FactAttribute
+{
+    /// <summary>A file that the system lists as there, but whose first read fails.</summary>
+    public const string UnreadableFile = "/proc/self/mem";
+
+    static readonly Lazy<bool> CanLock = new(() =>
+    {
+        var probe = Path.GetTempFileName();
+        var locked = StorageTests.Chattr("+i", probe);
+        try
+        {
+            // Whoever may set the attribute may also be able to write through it, which would make it no lock at all.
+            return locked && !Writes(probe);
+        }
+        finally
+        {
+            StorageTests.Chattr("-i", probe);
+            File.Delete(probe);
+        }
+    });
+
+    public FileSystemFactAttribute(Needs needs) => Skip = needs switch
+    {
+        Needs.FullDevice when !File.Exists("/dev/full") => "There is no device that is always full.",
+        Needs.LockedFiles when !CanLock.Value => "Files cannot be made immutable here.",
+        Needs.UnreadableFile when !File.Exists(UnreadableFile) => "There is no file here that cannot be read.",
+        _ => null,
+    };
+
+    static bool Writes(string file)
+    {
+        try
+        {
+            File.WriteAllText(file, "");
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 }

@@ -16,33 +16,24 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
 
     public static BackendException NotFound() => new(ErrorCode.AccountNotFound, "There is no such account.");
 
-    /// <summary>The form in which two names that differ only by case are the same.</summary>
-    public static string NameKey(string name) => name.ToUpperInvariant();
-
     /// <summary>The name as it is kept, without the blanks around it.</summary>
     public static string RequireName(string name)
     {
         var kept = name.Trim();
-        if (kept.Length is < 3 or > 25 || !VisibleText.IsOneVisibleLine(kept) || NotInNames.Any(kept.Contains))
+        if (!PlayerName.IsValid(kept) || NotInNames.Any(kept.Contains))
             throw InvalidName();
         return kept;
     }
 
-    static BackendException InvalidName() =>
-        new(ErrorCode.InvalidName, "A name is 3 to 25 characters on one line, with something to see and without ; or = or --.");
+    static BackendException InvalidName() => new(ErrorCode.InvalidName,
+        $"A name is {PlayerName.Shortest} to {PlayerName.Longest} characters on one line, in the letters of one writing system, with "
+        + "something to see and without ; or = or --.");
 
     public static Task<bool> ExistsAsync(DbConnection db, string player) =>
         db.ExecuteScalarAsync<bool>("SELECT EXISTS (SELECT 1 FROM players WHERE id = @player)", new { player });
 
-    /// <summary>
-    /// Holds the player's row until the change commits, so that the changes of one player follow each other even across servers,
-    /// and a count of their rows taken after this sees every change that came before.
-    /// </summary>
-    public static Task LockAsync(DbConnection db, string player) =>
-        db.ExecuteAsync("UPDATE players SET created = created WHERE id = @player", new { player });
-
     public static Task<string?> FindByNameAsync(DbConnection db, string name) =>
-        db.ExecuteScalarAsync<string>("SELECT id FROM players WHERE name_key = @key", new { key = NameKey(name) });
+        db.ExecuteScalarAsync<string>("SELECT id FROM players WHERE name_key = @key", new { key = PlayerName.KeyOf(name) });
 
     public async Task<LoginResult> LoginAsync(LoginRequest request, Func<bool>? mayCreate = null)
     {
@@ -88,7 +79,7 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
             }
 
             // Locks the player's row, so that racing links are counted one after the other.
-            await LockAsync(db, player);
+            await Database.LockPlayerAsync(db, player);
             if (await db.ExecuteScalarAsync<int>("SELECT COUNT(*) FROM logins WHERE player_id = @player", new { player }) >= MaxLogins)
                 throw new BackendException(ErrorCode.LimitReached, $"An account signs in with at most {MaxLogins} ids.");
             await AddLoginAsync(db, login, player);
@@ -113,7 +104,7 @@ sealed class Accounts(Database database, Tickets tickets, TitleFile title, TimeP
         {
             if (isRivals || (await FindByNameAsync(db, name) ?? player) != player)
                 throw new BackendException(ErrorCode.NameTaken, "Another player has this name.");
-            await db.ExecuteAsync("UPDATE players SET name = @name, name_key = @key WHERE id = @player", new { name, key = NameKey(name), player });
+            await db.ExecuteAsync("UPDATE players SET name = @name, name_key = @key WHERE id = @player", new { name, key = PlayerName.KeyOf(name), player });
         });
         return new(name);
     }

@@ -21,7 +21,7 @@ sealed class Friends(Database database)
         return database.WriteAsync(async db =>
         {
             // Racing additions would otherwise each count only their own and pass the limit together.
-            await Accounts.LockAsync(db, player);
+            await Database.LockPlayerAsync(db, player);
             var friend = id ?? await Accounts.FindByNameAsync(db, name!);
             if (friend == null || !await Accounts.ExistsAsync(db, friend))
                 throw Accounts.NotFound();

@@ -22,7 +22,7 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
         return database.WriteAsync(async db =>
         {
             // Two reports of the player's cannot then both replace the same old score.
-            await Accounts.LockAsync(db, player);
+            await Database.LockPlayerAsync(db, player);
             foreach (var (board, value) in scores.OrderBy(score => score.Board.Statistic, StringComparer.Ordinal))
                 await RecordAsync(db, board, player, value);
         });
@@ -74,71 +74,91 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
     static async Task RecordAsync(DbConnection db, Board board, string player, int score)
     {
         var values = new { board.Statistic, board.Version, player, first = Standing.First(score), last = Standing.Last(score) };
-        var moves = new List<(long Band, int Change)> { (Standing.BandOf(values.first), 1) };
-        if (await db.ExecuteScalarAsync<long?>($"SELECT standing FROM scores WHERE {OnBoard} AND player_id = @player", values) is { } old)
-        {
-            // A score that is reported again keeps its place among its equals.
-            if (score == Standing.ScoreOf(old) || (score < Standing.ScoreOf(old) && !KeepLastValue.Contains(board.Statistic)))
-                return;
-            moves.Add((Standing.BandOf(old), -1));
-        }
+        var old = await db.ExecuteScalarAsync<long?>($"SELECT standing FROM scores WHERE {OnBoard} AND player_id = @player", values);
 
-        // Bands are locked in one order by everyone, and holding the band lets equal scores arrive one at a time.
-        foreach (var (band, change) in moves.Order())
-            await db.ExecuteAsync("""
-                INSERT INTO score_bands VALUES (@Statistic, @Version, @band, @change)
-                ON CONFLICT (statistic, version, band) DO UPDATE SET players = score_bands.players + excluded.players
-                """, new { board.Statistic, board.Version, band, change });
-        await db.ExecuteAsync($"""
-            INSERT INTO scores VALUES (@Statistic, @Version, @player,
-                (SELECT COALESCE(MAX(standing), @first) + 1 FROM scores WHERE {OnBoard} AND standing BETWEEN @first AND @last))
+        // A score that is reported again keeps its place among its equals.
+        if (old is { } kept && (score == Standing.ScoreOf(kept) || (score < Standing.ScoreOf(kept) && !KeepLastValue.Contains(board.Statistic))))
+            return;
+
+        // Bands are locked in one order by everyone, and holding the band lets equal scores arrive one at a time; the arrival bands,
+        // which lie inside the bands, are locked after all of those.
+        var bands = new List<(long Band, int Change)> { (Standing.BandOf(values.first), 1) };
+        if (old != null)
+            bands.Add((Standing.BandOf(old.Value), -1));
+        foreach (var (band, change) in bands.Order())
+            await CountAsync(db, "score_bands", board, band, change);
+
+        var standing = await db.ExecuteScalarAsync<long>(
+            $"SELECT COALESCE(MAX(standing), @first) + 1 FROM scores WHERE {OnBoard} AND standing BETWEEN @first AND @last", values);
+        var arrivals = new List<(long Band, int Change)> { (Standing.ArrivalBandOf(standing), 1) };
+        if (old != null)
+            arrivals.Add((Standing.ArrivalBandOf(old.Value), -1));
+        foreach (var (band, change) in arrivals.Order())
+            await CountAsync(db, "arrival_bands", board, band, change);
+
+        await db.ExecuteAsync("""
+            INSERT INTO scores VALUES (@Statistic, @Version, @player, @standing)
             ON CONFLICT (player_id, statistic, version) DO UPDATE SET standing = excluded.standing
-            """, values);
+            """, new { board.Statistic, board.Version, player, standing });
     }
+
+    static Task CountAsync(DbConnection db, string table, Board board, long band, int change) => db.ExecuteAsync($"""
+        INSERT INTO {table} VALUES (@Statistic, @Version, @band, @change)
+        ON CONFLICT (statistic, version, band) DO UPDATE SET players = {table}.players + excluded.players
+        """, new { board.Statistic, board.Version, band, change });
 
     /// <summary>The players from a position on, best first.</summary>
     /// <remarks>
-    /// The head counts of the bands, added up from the top, tell in which band the position falls, so only the rows of that band that
-    /// come before it are passed over, and a page deep down a board costs about as much as the first. A position beyond the board
-    /// reads the head counts and nothing else.
+    /// The head counts of the bands, added up from the top, tell in which band the position falls, and those of the band's arrival
+    /// bands in which of them; only the rows of that arrival band that come before it are passed over. So a page deep down a board,
+    /// or deep inside a crowd that shares one score, costs about as much as the first. A position beyond the board reads the head
+    /// counts and nothing else.
     /// </remarks>
     static async Task<List<BoardRow>> RowsFromAsync(DbConnection db, Board board, int skip, int take)
     {
         // The top of a board, which is what the game asks for, needs no adding up.
         if (skip == 0)
             return await RowsAsync(db, "ORDER BY standing LIMIT @take", new { board.Statistic, board.Version, take });
-        var (ahead, start) = (0L, default(long?));
-        await using (var command = db.CreateCommand())
-        {
-            command.CommandText = $"SELECT band, players FROM score_bands WHERE {OnBoard} ORDER BY band";
-            foreach (var (name, value) in new (string, object)[] { ("@Statistic", board.Statistic), ("@Version", board.Version) })
-            {
-                var parameter = command.CreateParameter();
-                (parameter.ParameterName, parameter.Value) = (name, value);
-                command.Parameters.Add(parameter);
-            }
+        if (await FindAsync(db, "score_bands", board, long.MinValue, long.MaxValue, skip) is not var (band, beforeBand))
+            return [];
+        var (arrivals, ahead) = await FindAsync(db, "arrival_bands", board, band, Standing.BandEndOf(band), skip - beforeBand)
+            ?? throw new InvalidOperationException("The arrival bands of a band do not add up to its head count.");
+        return await RowsAsync(db, "AND standing >= @arrivals ORDER BY standing LIMIT @take OFFSET @within",
+            new { board.Statistic, board.Version, arrivals, take, within = skip - beforeBand - ahead });
+    }
 
-            // The reader is left early by a plain close; cancelling the rest of the query would abort the snapshot on PostgreSQL.
-            await using var bands = await command.ExecuteReaderAsync();
-            while (start == null && await bands.ReadAsync())
-            {
-                var players = bands.GetInt64(1);
-                if (ahead + players > skip)
-                    start = bands.GetInt64(0);
-                else
-                    ahead += players;
-            }
+    /// <summary>The band from <paramref name="from"/> to <paramref name="to"/> within which the row <paramref name="skip"/> places further falls.</summary>
+    /// <returns>Where the band begins, and how many players come before it from <paramref name="from"/>; null past the last band.</returns>
+    /// <remarks>Both ends are given, so that a plan made once for all values still reads the bands by their index.</remarks>
+    static async Task<(long Band, long Ahead)?> FindAsync(DbConnection db, string table, Board board, long from, long to, long skip)
+    {
+        await using var command = db.CreateCommand();
+        command.CommandText = $"SELECT band, players FROM {table} WHERE {OnBoard} AND band BETWEEN @from AND @to ORDER BY band";
+        foreach (var (name, value) in new (string, object)[]
+            { ("@Statistic", board.Statistic), ("@Version", board.Version), ("@from", from), ("@to", to) })
+        {
+            var parameter = command.CreateParameter();
+            (parameter.ParameterName, parameter.Value) = (name, value);
+            command.Parameters.Add(parameter);
         }
-        return start is { } first
-            ? await RowsAsync(db, "AND standing >= @band ORDER BY standing LIMIT @take OFFSET @within",
-                new { board.Statistic, board.Version, band = first, take, within = skip - ahead })
-            : [];
+
+        // The reader is left early by a plain close; cancelling the rest of the query would abort the snapshot on PostgreSQL.
+        await using var bands = await command.ExecuteReaderAsync();
+        for (var ahead = 0L; await bands.ReadAsync();)
+        {
+            var players = bands.GetInt64(1);
+            if (ahead + players > skip)
+                return (bands.GetInt64(0), ahead);
+            ahead += players;
+        }
+        return null;
     }
 
     static Task<int> CountBeforeAsync(DbConnection db, Board board, long standing) => db.ExecuteScalarAsync<int>($"""
         SELECT (SELECT COALESCE(SUM(players), 0) FROM score_bands WHERE {OnBoard} AND band < @band)
-             + (SELECT COUNT(*) FROM scores WHERE {OnBoard} AND standing >= @band AND standing < @standing)
-        """, new { board.Statistic, board.Version, standing, band = Standing.BandOf(standing) });
+             + (SELECT COALESCE(SUM(players), 0) FROM arrival_bands WHERE {OnBoard} AND band >= @band AND band < @arrivals)
+             + (SELECT COUNT(*) FROM scores WHERE {OnBoard} AND standing >= @arrivals AND standing < @standing)
+        """, new { board.Statistic, board.Version, standing, band = Standing.BandOf(standing), arrivals = Standing.ArrivalBandOf(standing) });
 
     static (int Start, int Size) RequirePage(int start, int size)
     {

@@ -15,12 +15,30 @@ public static class Standing
 
     public static int ScoreOf(long standing) => ~(int)(standing >> 32);
 
+    /// <summary>How many arrivals at one score an arrival band holds.</summary>
+    public const int ArrivalBandSize = 4096;
+
     /// <summary>Where the band of this standing begins; a band holds the scores that agree in their ten leading bits.</summary>
     /// <remarks>Boards keep a head count for each band, so a rank adds up a few thousand of those and counts rows in one band only.</remarks>
     public static long BandOf(long standing)
     {
         var score = ScoreOf(standing);
-        var droppedBits = Math.Max(0, int.Log2(score < 0 ? ~score : score) - 9);
-        return First(score | ((1 << droppedBits) - 1));
+        return First(score | DroppedBitsOf(score));
     }
+
+    /// <summary>Where the band that begins at <paramref name="band"/> ends: after every player with its lowest score.</summary>
+    public static long BandEndOf(long band)
+    {
+        var score = ScoreOf(band);
+        return Last(score & ~DroppedBitsOf(score));
+    }
+
+    static int DroppedBitsOf(int score) => (1 << Math.Max(0, int.Log2(score < 0 ? ~score : score) - 9)) - 1;
+
+    /// <summary>Where the arrival band of this standing begins: those who reached its score in one run of arrivals.</summary>
+    /// <remarks>
+    /// Boards keep a head count for these too, so that a crowd that shares one score, as newcomers at 0 do, is counted by thousands
+    /// and not row by row. The arrival bands of a band lie inside it.
+    /// </remarks>
+    public static long ArrivalBandOf(long standing) => standing & -ArrivalBandSize;
 }

@@ -1,5 +1,4 @@
 using Dapper;
-using Microsoft.Data.Sqlite;
 
 namespace Orvane.Backend;
 
@@ -48,9 +47,9 @@ sealed class TitleServices(Database database, TitleFile title, TimeProvider cloc
         var written = new { player, request.EventName, now = clock.GetUtcNow().ToUnixTimeSeconds(), kept = EventsKept };
         return database.WriteAsync(async db =>
         {
-            // Either store numbers its rows; within one second, the later of two events is the one kept.
-            var row = db is SqliteConnection ? "rowid" : "ctid";
-            await Accounts.LockAsync(db, player);
+            // Within one second, the later of two events is the one kept.
+            var row = database.RowNumber;
+            await Database.LockPlayerAsync(db, player);
             await db.ExecuteAsync("INSERT INTO events VALUES (@player, @EventName, @now)", written);
             await db.ExecuteAsync($"""
                 DELETE FROM events WHERE player_id = @player AND {row} NOT IN

@@ -17,7 +17,7 @@ sealed class UserDataStore(Database database, TitleFile title, TimeProvider cloc
         return database.WriteAsync(async db =>
         {
             // Racing writes of new keys would otherwise each count only their own and pass the limit together.
-            await Accounts.LockAsync(db, player);
+            await Database.LockPlayerAsync(db, player);
             foreach (var (name, value) in request.Data.OrderBy(entry => entry.Key, StringComparer.Ordinal))
                 await db.ExecuteAsync("""
                     INSERT INTO user_data VALUES (@player, @name, @isPublic, @value)

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using Dapper;
 
 namespace Orvane.Backend;
 
@@ -14,8 +15,41 @@ public abstract class Database : IDisposable
     public Task OpenAsync()
     {
         lock (gate)
-            return opening = opening is { IsFaulted: false } ? opening : Task.Run(CreateSchemaAsync);
+            return opening = opening is { IsFaulted: false } ? opening : Task.Run(async () =>
+            {
+                await CreateSchemaAsync();
+                await CommitAsync(CountArrivalBandsAsync);
+                await KeyNamesAsync();
+            });
     }
+
+    static async Task CountArrivalBandsAsync(DbConnection db)
+    {
+        if (await db.ExecuteScalarAsync<string>("SELECT value FROM store_notes WHERE name = 'arrival bands'") != null)
+            return;
+        await db.ExecuteAsync($"DELETE FROM arrival_bands; {Schema.CountArrivalBands}");
+        await db.ExecuteAsync("INSERT INTO store_notes VALUES ('arrival bands', 'counted')");
+    }
+
+    /// <summary>Makes the keys of names anew when the data that decides which names look alike is not the data they were made with.</summary>
+    /// <remarks>
+    /// Names that were told apart before and look alike now stay with their players, and the oldest holds it against newcomers.
+    /// </remarks>
+    Task KeyNamesAsync() => CommitAsync(async db =>
+    {
+        var kind = PlayerName.KnowsLookAlikes ? $"look-alikes of Unicode {PlayerName.DataVersion}" : "case";
+        if (await db.ExecuteScalarAsync<string>("SELECT value FROM store_notes WHERE name = 'name keys'") == kind)
+            return;
+        var named = (await db.QueryAsync<(string Id, string Name)>("SELECT id, name FROM players WHERE name IS NOT NULL ORDER BY created, id")).ToList();
+        var taken = new HashSet<string>();
+        var keys = named.Select(player => (player.Id, Key: PlayerName.KeyOf(player.Name))).Select(player =>
+            new { id = player.Id, key = taken.Add(player.Key) ? player.Key : $"{player.Key} #{player.Id}" }).ToList();
+        await db.ExecuteAsync("UPDATE players SET name_key = NULL WHERE name_key IS NOT NULL");
+        await db.ExecuteAsync("UPDATE players SET name_key = @key WHERE id = @id", keys);
+        await db.ExecuteAsync("""
+            INSERT INTO store_notes VALUES ('name keys', @kind) ON CONFLICT (name) DO UPDATE SET value = excluded.value
+            """, new { kind });
+    });
 
     /// <summary>Runs queries that each see the latest committed rows.</summary>
     public async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> queries)
@@ -46,6 +80,16 @@ public abstract class Database : IDisposable
         await CommitAsync(change);
         Answered?.Invoke();
     }
+
+    /// <summary>The hidden column by which the store numbers the rows of a table, higher for the later of two rows as a rule.</summary>
+    public abstract string RowNumber { get; }
+
+    /// <summary>
+    /// Holds the player's row until the change commits, so that the changes of one player follow each other even across servers,
+    /// and a count of their rows taken after this sees every change that came before.
+    /// </summary>
+    public static Task LockPlayerAsync(DbConnection db, string player) =>
+        db.ExecuteAsync("UPDATE players SET created = created WHERE id = @player", new { player });
 
     public abstract void Dispose();
 

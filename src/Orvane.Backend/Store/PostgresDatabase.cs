@@ -30,6 +30,9 @@ public sealed class PostgresDatabase : Database
         }
     }
 
+    // A row's place in its table: a new row goes after the others until the space of deleted rows is reused.
+    public override string RowNumber => "ctid";
+
     public override void Dispose() => source.Dispose();
 
     // Servers that start together would otherwise trip over each other's half-made tables.

@@ -8,6 +8,10 @@ static class Schema
             name  TEXT PRIMARY KEY,
             value TEXT NOT NULL);
 
+        CREATE TABLE IF NOT EXISTS store_notes (
+            name  TEXT PRIMARY KEY,
+            value TEXT NOT NULL);
+
         CREATE TABLE IF NOT EXISTS players (
             id         TEXT PRIMARY KEY,
             key_hash   TEXT NOT NULL,
@@ -44,6 +48,13 @@ static class Schema
             players   INTEGER NOT NULL,
             PRIMARY KEY (statistic, version, band));
 
+        CREATE TABLE IF NOT EXISTS arrival_bands (
+            statistic TEXT NOT NULL,
+            version   INTEGER NOT NULL,
+            band      BIGINT NOT NULL,
+            players   INTEGER NOT NULL,
+            PRIMARY KEY (statistic, version, band));
+
         CREATE TABLE IF NOT EXISTS friends (
             player_id TEXT NOT NULL,
             friend_id TEXT NOT NULL,
@@ -61,5 +72,11 @@ static class Schema
             written   BIGINT NOT NULL);
 
         CREATE INDEX IF NOT EXISTS events_of_player ON events (player_id, written);
+        """;
+
+    /// <summary>Counts the arrival bands of a store whose boards were made before it kept them.</summary>
+    public static readonly string CountArrivalBands = $"""
+        INSERT INTO arrival_bands SELECT statistic, version, standing & {-Standing.ArrivalBandSize}, COUNT(*)
+        FROM scores GROUP BY statistic, version, standing & {-Standing.ArrivalBandSize}
         """;
 }

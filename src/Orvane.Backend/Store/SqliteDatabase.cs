@@ -15,6 +15,8 @@ public sealed class SqliteDatabase(string file) : Database
     readonly string source = new SqliteConnectionStringBuilder { DataSource = Path.GetFullPath(file), DefaultTimeout = LockWaitSeconds }.ToString();
     Task writing = Task.CompletedTask;
 
+    public override string RowNumber => "rowid";
+
     public override void Dispose()
     {
         changes.Writer.TryComplete();

@@ -1,30 +1,27 @@
 using System.Globalization;
-using System.Text;
 
 namespace Orvane.Backend;
 
 /// <summary>The computer players of the title file, who stand on the boards of every season without being in the database.</summary>
 sealed class HouseRivals(List<HouseRival> rivals)
 {
-    // Names are compared as they look: full-width and other compatibility forms are read as the plain letters that they show.
-    readonly HashSet<string> names = [.. rivals.Select(rival => Plain(rival.Name))];
+    // Names are compared as they look, as players' names are.
+    readonly HashSet<string> names = [.. rivals.Select(rival => PlayerName.KeyOf(rival.Name))];
 
     // The mark in brackets with which rivals' names end, such as "(CPU)", compared without spaces.
-    readonly HashSet<string> marks = [.. rivals.Select(rival => MarkOf(Plain(rival.Name))).OfType<string>()];
+    readonly HashSet<string> marks = [.. rivals.Select(rival => MarkOf(PlayerName.KeyOf(rival.Name))).OfType<string>()];
 
     public HouseRival? Find(string id) => rivals.Find(rival => rival.Id == id);
 
-    /// <summary>Whether a name is a rival's, in whatever case or compatibility form.</summary>
-    public bool HasName(string name) => names.Contains(Plain(name));
+    /// <summary>Whether a name is a rival's or looks like one, in whatever case, compatibility form or look-alike letters.</summary>
+    public bool HasName(string name) => names.Contains(PlayerName.KeyOf(name));
 
     /// <summary>Whether a name ends with the mark of one of the rivals, which would pass it for a computer player.</summary>
     public bool EndsAsOneDoes(string name)
     {
-        var plain = WithoutSpaces(Plain(name));
+        var plain = WithoutSpaces(PlayerName.KeyOf(name));
         return marks.Any(mark => plain.EndsWith(mark, StringComparison.Ordinal));
     }
-
-    static string Plain(string name) => Accounts.NameKey(name.Normalize(NormalizationForm.FormKC).Trim());
 
     static string? MarkOf(string name) =>
         name.EndsWith(')') && name.LastIndexOf('(') is > 0 and var start ? WithoutSpaces(name[start..]) : null;

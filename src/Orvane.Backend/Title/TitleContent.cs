@@ -12,13 +12,8 @@ sealed record TitleContent(
     HouseRivals Rivals,
     HashSet<string> Statistics)
 {
-    /// <summary>The boards of the game, which a title file that names none accepts.</summary>
-    public static readonly IReadOnlyList<string> GameStatistics =
-    [
-        "N_TopFloor", "N_TopBoss", "N_TopGem", "N_TopBossDamage", "N_TopSecretCard", "N_TopPurchase", "N_TopTeamPower", "N_TopTower2", "N_PVP",
-    ];
-
-    public static readonly TitleContent Empty = new([], [], [], [], new HouseRivals([]), [.. GameStatistics]);
+    /// <summary>Before a title file has been read: no boards, and nothing to serve.</summary>
+    public static readonly TitleContent Empty = new([], [], [], [], new HouseRivals([]), []);
 
     public static string CouponKey(string code) => code.Trim().ToUpperInvariant();
 
@@ -31,7 +26,7 @@ sealed record TitleContent(
         Check(AreDistinct(coupons.Keys.Select(CouponKey)), "Coupon codes must not be blank or differ only by case.");
         Check(coupons.Values.All(items => items is [_, ..] && !items.Any(string.IsNullOrEmpty)), "Every coupon needs at least one item.");
         Check(content.Values.All(WebAddress.IsValid), "Content addresses must be http or https.");
-        Check(AreDistinct(rivals.Select(rival => Accounts.NameKey(rival?.Name ?? ""))), "Every house rival needs a name of its own.");
+        Check(AreDistinct(rivals.Select(rival => PlayerName.KeyOf(rival?.Name ?? ""))), "Every house rival needs a name of its own.");
         Check(file.Statistics is null || (file.Statistics is [_, ..] && AreDistinct(file.Statistics)), "Statistics must list distinct names, at least one.");
         return new TitleContent(
             TextsOf(file.TitleData),
@@ -39,7 +34,7 @@ sealed record TitleContent(
             coupons.ToDictionary(coupon => CouponKey(coupon.Key), coupon => coupon.Value),
             content,
             new HouseRivals([.. rivals.Select(rival => new HouseRival(rival.Name, rival.Scores, TextsOf(rival.Data)))]),
-            [.. file.Statistics ?? GameStatistics]);
+            [.. file.Statistics ?? []]);
     }
 
     static void Check(bool holds, string message)

@@ -18,9 +18,6 @@ public enum StorageTrouble
 
     /// <summary>Content had gone missing and the last good copy is in use.</summary>
     Missing,
-
-    /// <summary>Content can count its versions no higher, so copies of it kept elsewhere no longer follow it.</summary>
-    Outgrown,
 }
 
 /// <summary>The key-value store in <c>settings.json</c>. Changes reach the disk on <see cref="Save"/>, and at the end of every frame.</summary>
@@ -32,7 +29,14 @@ public sealed class SettingsStore
     readonly Dictionary<string, object> values = [];
     readonly ArrayBufferWriter<byte> buffer = new();
     readonly WriteRetry retry = new();
+
+    /// <summary>Damaged files and entries to set aside before the store may be written over them.</summary>
+    readonly List<Aside> asides = [];
+
     bool changed;
+
+    /// <summary>The file being written, to be named when that fails.</summary>
+    string? writing;
 
     /// <summary>Whether everything was deleted since the last write, so that the backup holds what is gone.</summary>
     bool wiped;
@@ -47,18 +51,20 @@ public sealed class SettingsStore
         var (damaged, backedUp) = (stored == null && File.Exists(path), File.Exists(BackupPath));
         // Nothing damaged is ever overwritten: every write rotates the backup, and would push a damaged one out unseen.
         if (backedUp && backup == null)
-            File.Move(BackupPath, SafeFile.AsideName(BackupPath));
+            asides.Add(new(BackupPath));
         if (stored != null)
-        {
             values = stored;
-            return;
+        else
+        {
+            values = backup ?? [];
+            if (damaged)
+                asides.Add(new(path));
+            if (damaged || backedUp)
+                Troubles.Enqueue(backup == null ? StorageTrouble.Lost : damaged ? StorageTrouble.Restored : StorageTrouble.Missing);
+            changed = backup != null;
         }
-        values = backup ?? [];
-        if (damaged)
-            File.Move(path, SafeFile.AsideName(path));
-        if (damaged || backedUp)
-            Troubles.Enqueue(backup == null ? StorageTrouble.Lost : damaged ? StorageTrouble.Restored : StorageTrouble.Missing);
-        changed = backup != null;
+        if (asides.Count > 0)
+            Attempt(SetAsides, isStore: false);
     }
 
     /// <summary>The store of the running game.</summary>
@@ -69,6 +75,9 @@ public sealed class SettingsStore
 
     /// <summary>Whether the last write failed, so that the disk is behind.</summary>
     public bool IsFailing => retry.IsFailing;
+
+    /// <summary>The file that the last failed write could not write.</summary>
+    public string? UnwritableFile { get; private set; }
 
     string BackupPath => path + ".bak";
 
@@ -94,12 +103,16 @@ public sealed class SettingsStore
     /// </summary>
     public string? GetPreviousString(string key) => path == null || wiped ? null : Read(BackupPath)?.GetValueOrDefault(key)?.ToString();
 
-    /// <summary>Copies what a key holds, or the given text, into a file of its own in the profile, before the key is overwritten.</summary>
+    /// <summary>
+    /// Copies what a key holds, or the given text, into a file of its own in the profile, before the key is overwritten. Until that
+    /// copy is on disk the store is not written, so that the file keeps the entry.
+    /// </summary>
     public void SetAside(string key, string? content = null)
     {
-        content ??= values.GetValueOrDefault(key)?.ToString() ?? "";
-        if (path != null)
-            Attempt(() => File.WriteAllText(SafeFile.AsideName($"{path}.{key}"), content), isStore: false);
+        if (path == null)
+            return;
+        asides.Add(new($"{path}.{key}", content ?? values.GetValueOrDefault(key)?.ToString() ?? ""));
+        Attempt(SetAsides, isStore: false);
     }
 
     /// <summary>Writes the store to disk now if anything changed, or if a failed write is due to be tried again.</summary>
@@ -119,6 +132,7 @@ public sealed class SettingsStore
 
     void Write()
     {
+        SetAsides();
         buffer.ResetWrittenCount();
         using (var json = new Utf8JsonWriter(buffer, Readable))
         {
@@ -132,10 +146,31 @@ public sealed class SettingsStore
             }
             json.WriteEndObject();
         }
+        writing = path;
         if (wiped)
             File.Delete(BackupPath);
         SafeFile.Write(path!, buffer.WrittenSpan, wiped ? null : BackupPath);
         wiped = false;
+    }
+
+    /// <summary>Sets aside what is waiting for it, in order; the first that fails stops the rest, and the write after them.</summary>
+    void SetAsides()
+    {
+        while (asides.Count > 0)
+        {
+            var aside = asides[0];
+            var name = SafeFile.AsideName(aside.Beside);
+            // A move fails for the file that is moved, a copy for the file that it makes.
+            writing = aside.Content == null ? aside.Beside : name;
+            if (aside.Content == null)
+            {
+                if (File.Exists(aside.Beside))
+                    File.Move(aside.Beside, name);
+            }
+            else
+                File.WriteAllText(name, aside.Content);
+            asides.RemoveAt(0);
+        }
     }
 
     /// <param name="isStore">Whether it writes the store itself: only that says that the disk has caught up.</param>
@@ -151,6 +186,7 @@ public sealed class SettingsStore
         {
             if (!retry.IsFailing)
                 Troubles.Enqueue(StorageTrouble.WriteFailed);
+            UnwritableFile = writing;
             retry.Failed();
         }
     }
@@ -175,9 +211,13 @@ public sealed class SettingsStore
             }
             return read;
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        // A file that cannot be read is as good as damaged: it is told, and set aside as far as that is possible.
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
         {
             return null;
         }
     }
+
+    /// <summary>A file to move aside, or, with content, a copy of an entry to write beside the store.</summary>
+    readonly record struct Aside(string Beside, string? Content = null);
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Dapper;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Time.Testing;
@@ -32,7 +33,7 @@ public abstract class BackendTest(SharedPostgres postgres) : IAsyncLifetime
 
     protected Uri ServerAddress => new(servers[^1].Urls.Single());
 
-    public Task InitializeAsync() => File.WriteAllTextAsync(TitlePath, "{}");
+    public Task InitializeAsync() => File.WriteAllTextAsync(TitlePath, WithBoards("{}"));
 
     public async Task DisposeAsync()
     {
@@ -56,17 +57,39 @@ public abstract class BackendTest(SharedPostgres postgres) : IAsyncLifetime
         return Keep(new HttpTransport(ServerAddress));
     }
 
+    static string WithBoards(string json)
+    {
+        try
+        {
+            var title = JsonNode.Parse(json, documentOptions: new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (title is not JsonObject file || file.ContainsKey("Statistics"))
+                return json;
+            file["Statistics"] = ShippedTitle()["Statistics"]!.DeepClone();
+            return file.ToJsonString();
+        }
+        catch (Exception broken) when (broken is JsonException or InvalidOperationException)
+        {
+            // A broken edit is written as it is.
+            return json;
+        }
+    }
+
+    protected static JsonNode ShippedTitle() => JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "shipped-title.json")))!;
+
     protected T Keep<T>(T part) where T : IDisposable
     {
         started.Add(part);
         return part;
     }
 
-    /// <summary>Edits the title file; the edit is dated later than the last, however coarse the file system's clock.</summary>
+    /// <summary>
+    /// Edits the title file; the edit is dated later than the last, however coarse the file system's clock. A file that names no
+    /// boards gets the shipped file's.
+    /// </summary>
     protected void WriteTitle(string json)
     {
         var before = File.GetLastWriteTimeUtc(TitlePath);
-        File.WriteAllText(TitlePath, json);
+        File.WriteAllText(TitlePath, WithBoards(json));
         File.SetLastWriteTimeUtc(TitlePath, before.AddSeconds(2));
     }
 

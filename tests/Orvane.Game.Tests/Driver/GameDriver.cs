@@ -91,9 +91,10 @@ public sealed partial class GameDriver : IDisposable
     {
         for (var frame = 0; frame < frames; frame++)
         {
-            Clock.Advance(TimeSpan.FromSeconds(seconds));
+            // The requests of the last frame run on other threads and read the clock; it moves only once they are done.
             if (WaitsForBackend)
                 GameRun.Backend.WaitForReplies();
+            Clock.Advance(TimeSpan.FromSeconds(seconds));
             Stage.Frame(seconds);
             if (errors.TryDequeue(out var error))
                 ExceptionDispatchInfo.Throw(error);
@@ -172,6 +173,8 @@ public sealed partial class GameDriver : IDisposable
     public void Dispose()
     {
         Quit();
+        // A process reads the tables once, and a driven game stands for a process: what its test changed in them ends with it.
+        CSVData.isLoad = false;
         if (setup.Backend == null)
             Backend.Dispose();
         Directory.Delete(Profile, recursive: true);

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text.RegularExpressions;
 using Orvane.Device;
 using SkiaSharp;
 using Xunit.Sdk;
@@ -13,7 +12,7 @@ public sealed class EveryLanguageAttribute : DataAttribute
 }
 
 /// <summary>Checks what is on screen, and writes it to <c>artifacts/screens/&lt;Language&gt;/&lt;Name&gt;.png</c> to be looked at.</summary>
-public static partial class ScreenSweep
+public static class ScreenSweep
 {
     const float SmallestTarget = 44, Tolerance = 2;
 
@@ -38,6 +37,7 @@ public static partial class ScreenSweep
         var shown = Stage.Root.Descendants().Where(node => node.ActiveInHierarchy).ToList();
         var buttons = shown.OfType<Button>().Where(button => button.Reacts && GameDriver.IsReachable(button)).ToList();
         return shown.OfType<Label>().Where(label => label.Text != "").SelectMany(TextFaults)
+            .Concat(NumberFormats.Faults(shown))
             .Concat(shown.Where(Spills).Select(node => $"{Describe(node)} sticks out of its container"))
             .Concat(shown.OfType<Button>().Where(LeavesStage).Select(button => $"{Describe(button)} leaves the stage"))
             .Concat(buttons.Where(button => Math.Min(button.Size.X, button.Size.Y) < SmallestTarget).Select(button => $"{Describe(button)} is too small to press"))
@@ -87,20 +87,11 @@ public static partial class ScreenSweep
             yield return $"{Describe(label)} does not fit its box of {label.Size}";
         if (LeavesStage(label))
             yield return $"{Describe(label)} leaves the stage";
-        if (UngroupedAmount().Match(Markup().Replace(label.Text, "")) is { Success: true } amount)
-            yield return $"{Describe(label)} prints {amount.Value} without thousands separators";
         if (label.Text.Contains('_') && Localization.Has(label.Text))
             yield return $"{Describe(label)} shows a raw key";
         foreach (var letter in label.Text.EnumerateRunes().Where(letter => letter.Value != '\n' && !Fonts.CanDraw(letter.Value)))
             yield return $"no font draws U+{letter.Value:X4} in {Describe(label)}";
     }
-
-    /// <summary>Four digits or more in a row, other than in a time or a version.</summary>
-    [GeneratedRegex(@"(?<![\d.:])\d{4,}(?![\d:])")]
-    private static partial Regex UngroupedAmount();
-
-    [GeneratedRegex(@"\[([0-9A-Fa-f]{6}|-)\]")]
-    private static partial Regex Markup();
 
     static bool Spills(Node node)
     {

@@ -124,6 +124,7 @@ public sealed class RandomPlayer(GameDriver game, int seed)
         Seen.UnionWith(Screens());
         Check(game.Player);
         Assert.Empty(SettingsStore.Current.Troubles);
+        Assert.Empty(game.Player.Troubles);
     }
 
     static void Check(PlayerRecord player)

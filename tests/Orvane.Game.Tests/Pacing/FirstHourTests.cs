@@ -32,7 +32,8 @@ public class FirstHourTests(ITestOutputHelper output)
     {
         using var game = GameDriver.InLobby();
         var (gold, gem) = (game.Player.gold, game.Player.gem);
-        var played = new Newcomer(new ScreenHands(game) { ByHand = true }, Hour);
+        var played = new Newcomer(new ScreenHands(game) { ByHand = true });
+        played.Play(Hour);
 
         Rng.Source = new(1);
         var ladder = new Ladder(Roster.Make());
@@ -40,14 +41,16 @@ public class FirstHourTests(ITestOutputHelper output)
         {
             Career.Begin(seed);
             (game.Player.gold, game.Player.gem) = (gold, gem);
-            return new Newcomer(Newcomer.Hands(ladder), Hour);
+            var newcomer = new Newcomer(Newcomer.Hands(ladder));
+            newcomer.Play(Hour);
+            return newcomer;
         }).ToList();
         foreach (var (second, what) in played.Met)
             output.WriteLine($"{second / 60:0.#} min: {what}");
-        var (floor, runs) = (PacingCommand.Median(foretold.Select(BestFloor)), PacingCommand.Median(foretold.Select(hour => (double)hour.Floors.Count)));
-        output.WriteLine($"Screens: floor {BestFloor(played)} in {played.Floors.Count} runs. Tool: floor {floor} in {runs} runs.");
+        var (floor, runs) = (PacingCommand.Median(foretold.Select(BestFloor)), PacingCommand.Median(foretold.Select(Runs)));
+        output.WriteLine($"Screens: floor {BestFloor(played)} in {Runs(played)} runs. Tool: floor {floor} in {runs} runs.");
         Assert.InRange(BestFloor(played), floor * 0.75, floor * 1.25);
-        Assert.InRange(played.Floors.Count, runs * 0.75, runs * 1.25);
+        Assert.InRange(Runs(played), runs * 0.75, runs * 1.25);
         foreach (var door in Newcomer.Doors)
         {
             var minutes = PacingCommand.Median(foretold.Select(hour => hour.Milestones.GetValueOrDefault(door, double.PositiveInfinity))) / 60;
@@ -55,7 +58,9 @@ public class FirstHourTests(ITestOutputHelper output)
             Assert.True(minutes < 60 && played.Milestones.GetValueOrDefault(door, double.PositiveInfinity) < Hour, door);
         }
 
-        static double BestFloor(Newcomer hour) => hour.Floors.Max(run => run.Floor);
+        // What the hour holds: the run that is under way when it ends counts on neither side.
+        static double BestFloor(Newcomer hour) => hour.Floors.Where(run => run.Second <= Hour).Max(run => run.Floor);
+        static double Runs(Newcomer hour) => hour.Floors.Count(run => run.Second <= Hour);
     }
 
     static (int Floor, int Runs) Play(IHands hands)

@@ -33,10 +33,12 @@ sealed class ScreenHands(GameDriver game) : INewcomerHands
         game.Tap("btn_levelup").Pass(ByHand ? 0.9f : 0.4f);
     }
 
-    public void Evolve(UnitData hero, UnitData partner)
+    /// <summary>A failed evolution keeps both heroes; one that takes makes a new hero of the two.</summary>
+    public bool Evolve(UnitData hero, UnitData partner)
     {
         Select(hero).Tap("go_evolution");
         Choose(partner, "Popup_TeamFormation").Tap("btn_evolution").Until(() => game.Shows("btn_ok")).Tap("btn_ok").Settle();
+        return !game.Player.unit_inventory.Exists(unit => unit.unique_no == hero.unique_no);
     }
 
     public void Return(UnitData hero) => Select(hero).Tap("go_return").Tap("btn_yes").Settle();

@@ -4,6 +4,15 @@ namespace Orvane.Game.Tests;
 
 public class TitleRoadTests
 {
+    [Fact]
+    public void Every_game_starts_from_the_shipped_tables_whatever_an_earlier_one_changed_in_them()
+    {
+        using (GameDriver.InLobby())
+            CSVData.FindRaid(1)!.HP = 1;
+        using var game = GameDriver.InLobby();
+        Assert.Equal(CSVData.GetRaidList()[0].HP, CSVData.FindRaid(1)!.HP);
+    }
+
     [Theory]
     [InlineData(Platform.Android, "LoginWithAndroidDeviceID")]
     [InlineData(Platform.IPhonePlayer, "LoginWithGameCenter")]

@@ -161,6 +161,21 @@ public sealed class ShippedTableTests : DataTest
         Each(KEY.DailyBonus, DailyBonusList, row => row.GetKind() is Pay.GOLD or Pay.GEM or Pay.KEY && row.Reward > 0);
     }
 
+    /// <summary>
+    /// The first ten days draw from the first three tiers, so none of them asks for more than a new player can hold: the bag's free places
+    /// beside the first hero, and the keys of the first tier's mission and of floor 100.
+    /// </summary>
+    [Fact]
+    public void The_first_days_missions_fit_in_a_new_players_bag_and_purse()
+    {
+        var (places, keys) = (Player.unit_bag - 1, MissionList.Where(row => row.Level == 1).Min(row => row.Reward_Count)
+            + TowerRules.DrawReward(TowerRules.FindBand(TowerRules.FloorsPerKey, false)!, TowerRules.FloorsPerKey, false).Count);
+        var early = MissionList.FindAll(row => row.Level <= 3);
+        Each(KEY.Mission, early, row => row.GetKind() != MissionTable.KIND.Summon || row.Value2 <= places);
+        Each(KEY.Mission, early, row => row.GetKind() is not (MissionTable.KIND.RaidEnter or MissionTable.KIND.RaidKill)
+            || row.Value2 * RaidList[0].Key <= keys);
+    }
+
     /// <summary>Drawn from the shipped table, a day's three missions never ask for one kind of thing only, and the first tier pays the keys that open the raid.</summary>
     [Theory]
     [InlineData(1)]

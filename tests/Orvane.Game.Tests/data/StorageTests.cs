@@ -119,9 +119,41 @@ public sealed class StorageTests : IDisposable
 
         game.Restart();
         game.Until(() => NoticePopup.IsActive);
-        Assert.Equal(QuillDefines.GetLocalization("Storage_Lost"), NoticePopup.Instance!.noticeInfo!.msg);
+        Assert.Equal((QuillDefines.GetLocalization("Storage_FromBackend"), 9), (NoticePopup.Instance!.noticeInfo!.msg, Player.gem));
+        game.Tap("buttonOk").Pass(1);
+        Assert.False(NoticePopup.IsActive);
         Player.Save("Summon");
         Assert.Equal(entry, File.ReadAllText(Path.Combine(game.Profile, "settings.json.REAL_SAVE.damaged-1")));
+    }
+
+    [Fact]
+    public void A_damaged_save_whose_copy_cannot_be_set_aside_stays_in_the_file_until_the_copy_is_on_disk()
+    {
+        Player.gem = 5;
+        Player.Save(UserData.LocalOnly);
+        Player.Save(Damaged, UserData.LocalOnly, true);
+        var aside = Path.Combine(game.Profile, "settings.json.REAL_SAVE.damaged-1");
+        var obstacle = Directory.CreateDirectory(aside);
+
+        Player.Load();
+        Assert.Equal(5, Player.gem);
+        Assert.Equal(Damaged, StoredSave());
+        game.Until(() => NoticePopup.IsActive);
+        Assert.Equal(string.Format(QuillDefines.GetLocalization("Storage_WriteFailed"), aside), NoticePopup.Instance!.noticeInfo!.msg);
+
+        obstacle.Delete();
+        game.Pass((float)WriteRetry.Pause.TotalSeconds + 1);
+        Assert.Equal((Damaged, 5), (File.ReadAllText(aside), game.Saved.gem));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_names_the_file_that_is_in_the_way()
+    {
+        Directory.CreateDirectory(Path.Combine(game.Profile, "settings.json.tmp"));
+        Player.Save("Summon");
+        game.Until(() => NoticePopup.IsActive);
+        Assert.Equal(string.Format(QuillDefines.GetLocalization("Storage_WriteFailed"), Path.Combine(game.Profile, "settings.json")),
+            NoticePopup.Instance!.noticeInfo!.msg);
     }
 
     [Fact]
@@ -137,4 +169,7 @@ public sealed class StorageTests : IDisposable
         game.Restart();
         Assert.Equal(9, Player.gem);
     }
+
+    /// <summary>The save entry as the file on disk holds it, read without a store, which would set damage aside.</summary>
+    string? StoredSave() => (string?)JsonNode.Parse(File.ReadAllText(Path.Combine(game.Profile, "settings.json")))![QuillDefines.SaveKey];
 }

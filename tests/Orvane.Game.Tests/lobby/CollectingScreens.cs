@@ -10,6 +10,8 @@ public class CollectingScreens
         game.Tap("btn_main_page_1").Tap("btn_equipments").Inspect("Collection_Equipment").Back();
 
         game.Open(MENU_LIST.Menu_Summon).Inspect("Summon").Tap("btn_free").Inspect("Summon_Gathering", settle: 1.4f).Tap("btn_ok");
+        game.Player.unit_bag = game.Player.unit_inventory.Count;
+        game.Tap("item_1/btn_cost_gold").Tap("buttonYes").ExpectMessage(CSV.Lobby_Summon_WantHeroBag).Inspect("Summon_BagFull").Tap("buttonNo");
         game.Open(MENU_LIST.Menu_Main);
         LobbyManager.Popup<PopupSummon>().SetSummonData([.. Enumerable.Range(2, 4).Select(star => new UnitData(1, star, star * 7))], Reward.KIND.GEM, 4);
         LobbyManager.Open(POPUP_LIST.Popup_Summon);

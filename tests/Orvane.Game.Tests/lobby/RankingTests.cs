@@ -26,7 +26,7 @@ public class RankingTests
         (string Tab, QuillDefines.LEADER_BOARD Board, int Score, string Shown, POPUP_LIST Card, int Heroes)[] boards =
         [
             ("tg_top_floor", N_TopFloor, 12345, "[FFD900]12,345[-] F", POPUP_LIST.Popup_UserInfo, 1),
-            ("tg_top_boss", N_TopBoss, 1234, "L. [FFD900]1,234[-]", POPUP_LIST.Popup_RaidTeamInfo, 3),
+            ("tg_top_boss", N_TopBoss, 1234, "L. [FFD900]1234[-]", POPUP_LIST.Popup_RaidTeamInfo, 3),
             ("tg_top_boss_damage", N_TopBossDamage, 7654321, "[FFD900]7,654,321[-]", POPUP_LIST.Popup_RaidTeamInfo, 3),
             ("tg_top_card_points", N_TopSecretCard, 2000, "[FFD900]2,000[-] P", POPUP_LIST.Popup_UserInfo, 1),
             ("tg_top_tower2", N_TopTower2, 31, "[FFD900]31[-] F", POPUP_LIST.Popup_UserInfo, 1),

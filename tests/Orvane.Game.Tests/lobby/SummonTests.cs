@@ -28,7 +28,7 @@ public class SummonTests
     public void A_free_summon_refused_for_a_full_bag_can_be_used_later_and_only_once()
     {
         using var game = GameDriver.InLobby(save => save.FillHeroBag());
-        game.Open(MENU_LIST.Menu_Summon).Tap("btn_free").ExpectMessage(CSV.Lobby_Summon_WantBag).Tap("buttonNo");
+        game.Open(MENU_LIST.Menu_Summon).Tap("btn_free").ExpectMessage(CSV.Lobby_Summon_WantHeroBag).Tap("buttonNo");
         Assert.False(game.Player.is_free_summon);
 
         game.Player.unit_bag += 4;
@@ -40,7 +40,7 @@ public class SummonTests
     [Theory]
     [InlineData("item_1/btn_cost_gold", CSV.Lobby_WantGold, POPUP_LIST.Popup_GoldShop)]
     [InlineData("item_2/btn_cost_gem", CSV.Lobby_WantGem, POPUP_LIST.Popup_GemShop)]
-    [InlineData("item_3/btn_cost_gem", CSV.Lobby_Summon_WantBag, POPUP_LIST.Popup_UpgradeBag)]
+    [InlineData("item_3/btn_cost_gem", CSV.Lobby_Summon_WantHeroBag, POPUP_LIST.Popup_UpgradeBag)]
     public void A_shortage_summons_nobody_and_offers_its_remedy(string offer, CSV question, POPUP_LIST remedy)
     {
         using var game = GameDriver.InLobby(save => (save.gold, save.gem) = (0, 0));

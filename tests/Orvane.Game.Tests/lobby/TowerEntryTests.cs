@@ -55,7 +55,7 @@ public class TowerEntryTests
         LobbyConfig.tower_level = tower;
         game.Backend.AddPlayer("Finch", "{}", (board, 99_999));
         game.Player.UploadScore(board, 99_998);
-        game.Open(MENU_LIST.Menu_Tower).Until(() => game.Shows("lb_topplayer_score") && game.TextOf("lb_topplayer_score") == "99,999F");
+        game.Open(MENU_LIST.Menu_Tower).Until(() => game.Shows("lb_topplayer_score") && game.TextOf("lb_topplayer_score") == "99999F");
         Assert.Equal(("Finch", "2"), (game.TextOf("lb_topplayer_name"), game.TextOf("lb_stats_myrank")));
     }
 

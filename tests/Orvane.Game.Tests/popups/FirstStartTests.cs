@@ -28,6 +28,17 @@ public class FirstStartTests
     }
 
     [Fact]
+    public void A_first_start_cut_short_at_the_name_asks_for_it_again_and_tells_the_story_after()
+    {
+        using var game = new GameDriver(new()).Reach(SceneName.SceneLobby).Tap("tg_warrior").Tap("go_select");
+        game.Until(() => game.Shows("Popup_SelectHeroName/btn_change"));
+
+        game.Restart(killed: true).Back().Type("Wren").Press(Key.Enter);
+        Assert.Equal(("Wren", 1), (game.Saved.display_name, game.Saved.unit_inventory.Count));
+        game.Until(() => game.Shows("Popup_Intro/btn_next"));
+    }
+
+    [Fact]
     public void A_name_is_one_visible_line_of_3_to_20_units_with_nothing_hidden()
     {
         // Without the backend, the game's own check is all there is.

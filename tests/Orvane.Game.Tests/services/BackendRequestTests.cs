@@ -9,6 +9,18 @@ public class BackendRequestTests
 {
     static PlayFabBase Client => PlayFabBase.Instance;
 
+    // Requests run on threads of their own; the driven game is only the same in every run when none of them can see the clock move.
+    [Fact]
+    public void A_request_reads_the_clock_of_the_frame_that_sent_it_however_the_threads_run()
+    {
+        using var game = GameDriver.InLobby().Sync();
+        var (sent, answers) = (game.Clock.GetUtcNow().UtcDateTime, new List<DateTime>());
+        for (var request = 0; request < 20; request++)
+            GameRun.Backend.Send(new GetTimeRequest(), result => answers.Add(result.Time), error => Assert.Fail(error.Message));
+        game.Until(() => answers.Count == 20);
+        Assert.All(answers, answer => Assert.Equal(sent, answer));
+    }
+
     [Fact]
     public void A_name_is_cut_to_length_refused_when_taken_and_not_sent_when_short_or_unchanged()
     {

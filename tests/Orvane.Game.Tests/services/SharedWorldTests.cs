@@ -14,7 +14,8 @@ public sealed class SharedWorldTests : IDisposable
     public async Task Two_games_on_two_servers_see_each_other_in_the_rankings_and_one_fights_the_other()
     {
         var (database, title) = (postgres.CreateDatabase(), Path.Combine(folder, "title.json"));
-        File.WriteAllText(title, """{ "TitleData": { "Service": "1", "PVP": "1" } }""");
+        var boards = string.Join(", ", Enum.GetNames<QuillDefines.LEADER_BOARD>().Select(board => $"\"{board}\""));
+        File.WriteAllText(title, $$"""{ "TitleData": { "Service": "1", "PVP": "1" }, "Statistics": [{{boards}}] }""");
         using BackendService east = Backend(), west = Backend();
         await using WebApplication eastServer = await BackendServer.StartAsync(east, "http://127.0.0.1:0", ServerLimits.None),
             westServer = await BackendServer.StartAsync(west, "http://127.0.0.1:0", ServerLimits.None);

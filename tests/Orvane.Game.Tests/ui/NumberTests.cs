@@ -41,4 +41,8 @@ public class NumberTests
         stats.SetUI(0, attack, 0, 0, critical, chance);
         Assert.Contains(shown, stats.Node.FindAll<Label>().Select(label => label.Text));
     }
+
+    [Fact]
+    public void Every_label_the_number_rules_name_is_a_label_of_its_screen() =>
+        Assert.All(NumberFormats.Labels, row => Assert.True(typeof(Label).IsAssignableFrom(NumberFormats.FieldOf(row.Owner, row.Label)?.FieldType), $"{row.Owner.Name}.{row.Label}"));
 }

@@ -30,14 +30,15 @@ static class BackendBench
     }
 
     /// <summary>Runs the measurements against a server on each store, with the million players on the board.</summary>
-    internal static async Task<bool> OnEachStoreAsync(Func<Served, Task<bool>> measure)
+    /// <param name="scores">How many different scores the players share, evenly.</param>
+    internal static async Task<bool> OnEachStoreAsync(Func<Served, Task<bool>> measure, int scores = TopScore)
     {
         var folder = Directory.CreateTempSubdirectory("orvane-bench-");
         bool onSqlite;
         try
         {
             var file = new SqliteDatabase(Path.Combine(folder.FullName, "backend.db"));
-            onSqlite = await ServeAsync(new("SQLite", null!, AroundTarget: 25), file, "PRAGMA wal_checkpoint(TRUNCATE)", measure);
+            onSqlite = await ServeAsync(new("SQLite", null!, AroundTarget: 25, scores), file, "PRAGMA wal_checkpoint(TRUNCATE)", measure);
         }
         finally
         {
@@ -45,15 +46,15 @@ static class BackendBench
         }
         using var postgres = new TemporaryPostgres();
         var database = new PostgresDatabase(postgres.CreateDatabase());
-        return onSqlite & await ServeAsync(new("PostgreSQL", null!, AroundTarget: 100), database, "VACUUM ANALYZE", measure);
+        return onSqlite & await ServeAsync(new("PostgreSQL", null!, AroundTarget: 100, scores), database, "VACUUM ANALYZE", measure);
     }
 
     /// <param name="settle">The housekeeping that the store would have done by itself had the players come one by one.</param>
     static async Task<bool> ServeAsync(Served served, Database database, string settle, Func<Served, Task<bool>> measure)
     {
-        Console.WriteLine($"{served.Store}, {Players:N0} players");
+        Console.WriteLine($"{served.Store}, {Players:N0} players on {served.Scores:N0} scores");
         using var backend = new BackendService(database, Repository.PathOf("assets", "Backend", "title.json"), TimeProvider.System);
-        await Crowd.FillAsync(database, Board, Players, TopScore);
+        await Crowd.FillAsync(database, Board, Players, served.Scores);
         await database.ReadAsync(db => db.ExecuteAsync(settle, commandTimeout: 0));
         await using var server = await BackendServer.StartAsync(backend, "http://127.0.0.1:0", ServerLimits.None);
         using var http = new HttpTransport(new Uri(server.Urls.Single()));
@@ -90,7 +91,8 @@ static class BackendBench
         return save.ToString(0, SaveBytes);
     }
 
-    internal static async Task<bool> LatencyAsync(string what, double target, Func<Task<LeaderboardResult>> page)
+    /// <param name="measured">Hears the median, in milliseconds.</param>
+    internal static async Task<bool> LatencyAsync(string what, double target, Func<Task<LeaderboardResult>> page, Action<double>? measured = null)
     {
         var times = new List<double>();
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < WarmUp + Run || times.Count == 0;)
@@ -105,6 +107,7 @@ static class BackendBench
         var rows = (await page()).Leaderboard;
         var ranks = rows.Count == 0 ? "no rows" : $"ranks {rows[0].Position + 1} to {rows[^1].Position + 1}";
         var (median, p95, p99) = (At(50), At(95), At(99));
+        measured?.Invoke(median);
         var figures = $"median {median:F1} ms, p95 {p95:F1} ms, p99 {p99:F1} ms, {ranks}";
         return Report(what, figures, $"{target} ms", median <= target);
     }
@@ -135,5 +138,6 @@ static class BackendBench
 
     /// <summary>A server with the crowd on its board.</summary>
     /// <param name="AroundTarget">How long a page around a player may take on this store.</param>
-    internal sealed record Served(string Store, HttpTransport Http, double AroundTarget);
+    /// <param name="Scores">How many different scores the players on the board share.</param>
+    internal sealed record Served(string Store, HttpTransport Http, double AroundTarget, int Scores);
 }

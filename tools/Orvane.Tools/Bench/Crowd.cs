@@ -6,7 +6,7 @@ namespace Orvane.Tools;
 /// <summary>Many players on one board, written straight into the tables, for the benchmarks and the backend's tests.</summary>
 public static class Crowd
 {
-    /// <summary>Spreads the players evenly over the scores from 0 to below <paramref name="topScore"/>.</summary>
+    /// <summary>Spreads the players evenly over the scores from 0 to below <paramref name="topScore"/>, one after another at each.</summary>
     /// <param name="players">A multiple of <paramref name="topScore"/>, so that every score has as many players.</param>
     /// <param name="accounts">Whether the players also get accounts with names and logins, or only their scores.</param>
     public static Task FillAsync(Database database, string board, int players, int topScore, bool accounts = true) =>
@@ -20,7 +20,9 @@ public static class Crowd
                     INSERT INTO players (id, key_hash, created, name, name_key) SELECT id, '', 0, 'Player ' || n, 'PLAYER ' || n FROM crowd;
                     INSERT INTO logins SELECT 'custom', id, id FROM crowd;
                     """ : "")}
-                INSERT INTO scores SELECT '{board}', 0, id, (~score << 32) + n FROM crowd;
+                INSERT INTO scores SELECT '{board}', 0, id, (~score << 32) + (n - 1) / {topScore} + 1 FROM crowd;
+                INSERT INTO arrival_bands SELECT statistic, version, standing & {-Standing.ArrivalBandSize}, COUNT(*)
+                    FROM scores WHERE statistic = '{board}' GROUP BY statistic, version, standing & {-Standing.ArrivalBandSize};
                 DROP TABLE crowd;
                 """, commandTimeout: 0);
             var bands = Enumerable.Range(0, topScore).CountBy(score => Standing.BandOf(Standing.First(score)))

@@ -11,11 +11,13 @@ static class PagesBench
     const int Readers = 60;
     const int PageTarget = 5;
     const int BeyondTheBoard = 9_000_000;
+    const double DeepPageRatio = 3, DeepPageAllowance = 5;
 
     public static Command Create()
     {
-        var command = new Command("pages", "Leaderboard pages from the top to the end, and rank lookups under a flood of deep pages.");
-        command.SetAction(async _ => await OnEachStoreAsync(MeasureAsync) ? 0 : 1);
+        Option<bool> oneScore = new("--one-score") { Description = "Put every player on the same score, as a board of newcomers at 0 is." };
+        var command = new Command("pages", "Leaderboard pages from the top to the end, and rank lookups under a flood of deep pages.") { oneScore };
+        command.SetAction(async given => await OnEachStoreAsync(MeasureAsync, given.GetValue(oneScore) ? 1 : TopScore) ? 0 : 1);
         return command;
     }
 
@@ -23,15 +25,22 @@ static class PagesBench
     {
         var http = served.Http;
         var ticket = (await http.CallAsync(new LoginWithCustomIDRequest("reader", CreateAccount: true, "key"))).SessionTicket;
-        await http.CallAsync(new UpdatePlayerStatisticsRequest([new(Board, TopScore / 2)]), ticket);
+        // In the middle of the scores, and so last of all those who share the middle one.
+        await http.CallAsync(new UpdatePlayerStatisticsRequest([new(Board, served.Scores / 2)]), ticket);
         Task<LeaderboardResult> PageAt(int start) => http.CallAsync(new GetLeaderboardRequest(Board, start, 100), ticket);
         Task<LeaderboardResult> Lookup() => http.CallAsync(new GetLeaderboardAroundPlayerRequest(Board, 1), ticket);
 
-        var met = await LatencyAsync("a page at the top", PageTarget, () => PageAt(0))
-            & await LatencyAsync("a page in the middle", PageTarget, () => PageAt(Players / 2))
-            & await LatencyAsync("the last page", PageTarget, () => PageAt(Players - 100))
-            & await LatencyAsync("a page beyond the board", PageTarget, () => PageAt(BeyondTheBoard))
+        var medians = new List<double>();
+        var met = await LatencyAsync("a page at the top", PageTarget, () => PageAt(0), medians.Add)
+            & await LatencyAsync("a page in the middle", PageTarget, () => PageAt(Players / 2), medians.Add)
+            & await LatencyAsync("the last page", PageTarget, () => PageAt(Players - 100), medians.Add)
+            & await LatencyAsync("a page beyond the board", PageTarget, () => PageAt(BeyondTheBoard), medians.Add)
             & await LatencyAsync("a rank lookup", served.AroundTarget, Lookup);
+
+        // A deep page should cost about what the first does, wherever it starts: a few times as much at most, as it adds up the bands.
+        var (first, slowest) = (medians[0], medians.Skip(1).Max());
+        met &= BenchCommand.Report("the slowest page to the first", $"{slowest / first:F1} times", $"{DeepPageRatio} times and {DeepPageAllowance} ms",
+            slowest <= DeepPageRatio * first + DeepPageAllowance);
 
         // Half of the readers ask for the last page and half for a start far beyond it, each on a connection of its own.
         var (answered, errors) = (0, 0);

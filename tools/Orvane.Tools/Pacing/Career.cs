@@ -24,7 +24,7 @@ public sealed class Career
             errands.CollectGifts();
             var (best, grew) = (state.best_floor, Progress.Count > 0 && player.Grow());
             Note("Four heroes", state.unit_inventory.Count >= 4);
-            Note("First evolution", hands.HasEvolved);
+            Note("First evolution", player.HasEvolved);
             grew |= state.best_floor > 0 && errands.Raid();
             errands.Forge();
             Note("First boss", state.best_boss > 0);

@@ -10,7 +10,8 @@ public interface IHands
 
     void Summon(SummonTable offer, bool free);
     void LevelUp(UnitData hero);
-    void Evolve(UnitData hero, UnitData partner);
+    /// <summary>Tries to make one hero of the next star from two, and says whether it took.</summary>
+    bool Evolve(UnitData hero, UnitData partner);
     void Return(UnitData hero);
     void Field(int slot, UnitData hero);
 

@@ -10,7 +10,7 @@ namespace Orvane.Tools;
 /// </summary>
 public sealed class Newcomer
 {
-    public const double Evening = 3 * Career.Hour;
+    public const double EveningSeconds = 3 * Career.Hour;
 
     /// <summary>The first hour's share of time in the menus.</summary>
     const double Looking = 1 / 3.0;
@@ -18,40 +18,52 @@ public sealed class Newcomer
     /// <summary>Fights in the arena at each visit; the tickets last for these.</summary>
     const int FightsPerVisit = 3;
 
-    /// <summary>The doors of the town that must open in the first hour.</summary>
-    public static readonly string[] Doors = ["First key", "First raid attempt", "First equipment", "First arena grade"];
+    /// <summary>What must have happened by the end of the first hour.</summary>
+    public static readonly string[] Doors = ["First key", "First raid attempt", "First equipment", "First arena grade", "First evolution"];
 
     readonly INewcomerHands hands;
+    readonly SensiblePlayer player;
     double looked;
+    long keys, evolutions, grade;
 
     /// <summary>The slower hands by which the tool's newcomer plays.</summary>
     internal static RuleHands Hands(Ladder ladder) => new() { LevelSeconds = 1, BlessingSeconds = 8, ExitSeconds = 12, Arena = ladder };
 
-    internal Newcomer(int seed, Ladder ladder)
-        : this(Begun(seed, Hands(ladder)), Evening)
+    /// <summary>A newcomer with these hands, on a player who has just chosen a class; nothing is played yet.</summary>
+    public Newcomer(INewcomerHands hands) => (this.hands, player) = (hands, new SensiblePlayer(hands));
+
+    /// <summary>The tool's seeded newcomer, through its first evening.</summary>
+    internal static Newcomer Evening(int seed, Ladder ladder)
     {
+        Career.Begin(seed);
+        var newcomer = new Newcomer(Hands(ladder));
+        newcomer.Play(EveningSeconds);
+        return newcomer;
     }
 
-    /// <summary>Plays with these hands, on a player who has just chosen a class, until so many seconds are played.</summary>
-    public Newcomer(INewcomerHands hands, double until)
+    /// <summary>Plays on until so many seconds are played in all. The first call begins with the story.</summary>
+    public void Play(double until)
     {
-        this.hands = hands;
-        var (player, state) = (new SensiblePlayer(hands), UserData.Instance);
+        var state = UserData.Instance;
         // The story, the name and the first look around the home screen.
-        Look(90);
+        if (looked == 0)
+            Look(90);
         while (hands.Clock < until)
         {
             hands.ClaimGifts();
             Note("First key", state.key > 0);
+            Count("keys", state.key, ref keys);
             player.Grow();
             Note("Four heroes", state.unit_inventory.Count >= 4);
-            Note("First evolution", hands is RuleHands { HasEvolved: true });
+            Note("First evolution", player.HasEvolved);
+            Count("evolutions", player.Evolutions, ref evolutions);
             Raid(state);
             Spar(state);
 
             var best = state.best_floor;
             var floor = hands.Climb();
             Floors.Add((hands.Clock, floor));
+            Count("keys", state.key, ref keys);
             Note("First run", true);
             Note("Floor 100", state.best_floor >= 100);
             if (floor > best)
@@ -71,14 +83,18 @@ public sealed class Newcomer
     /// <summary>The floor that each run ended on.</summary>
     public List<(double Second, int Floor)> Floors { get; } = [];
 
+    /// <summary>The longest time in the first hour without anything new: a best floor, a key, a raid attempt, an item, a grade or an evolution.</summary>
+    public double LongestWait
+    {
+        get
+        {
+            var seconds = Met.Select(met => met.Second).Where(second => second <= Career.Hour).Prepend(0).Append(Career.Hour).ToList();
+            return seconds.Zip(seconds.Skip(1), (before, after) => after - before).Max();
+        }
+    }
+
     /// <summary>Seconds spent in the menus rather than in the tower.</summary>
     public double Looked => looked;
-
-    static INewcomerHands Begun(int seed, RuleHands hands)
-    {
-        Career.Begin(seed);
-        return hands;
-    }
 
     void Raid(UserData state)
     {
@@ -99,12 +115,21 @@ public sealed class Newcomer
             return;
         hands.Spar(team, FightsPerVisit);
         Note("First arena grade", state.pvp_grade > 0);
+        Count("arena grade", state.pvp_grade, ref grade);
     }
 
     void Look(double seconds)
     {
         hands.Look(seconds);
         looked += seconds;
+    }
+
+    /// <summary>Tells of a count that has risen since it was last seen: more keys, another evolution, a better grade.</summary>
+    void Count(string what, long now, ref long seen)
+    {
+        if (now > seen)
+            Met.Add((hands.Clock, $"{what} {now}"));
+        seen = now;
     }
 
     void Note(string milestone, bool reached)

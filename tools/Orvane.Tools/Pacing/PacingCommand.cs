@@ -18,7 +18,7 @@ public static class PacingCommand
     static readonly (string Milestone, string Aim)[] NewcomerAims =
     [
         ("First run", "5 min or less"), ("Four heroes", "15 min or less"), ("First key", "60 min or less"), ("First raid attempt", "60 min or less"),
-        ("First equipment", "60 min or less"), ("First arena grade", "60 min or less"), ("First evolution", ""), ("Floor 100", ""),
+        ("First equipment", "60 min or less"), ("First arena grade", "60 min or less"), ("First evolution", "60 min or less"), ("Floor 100", "45 min or less"),
     ];
 
     static readonly (string Name, int Lowest, int Highest)[] Stages =
@@ -47,11 +47,12 @@ public static class PacingCommand
         var (first, second) = Summit.Highest(runs: 20);
         Console.WriteLine($"\nThe strongest possible team's highest floor in 20 runs: {first} in the first tower, whose bands end at " +
             $"{CSVData.TowerList[^1].Floor_Max}; {second} in the second, whose bands end at {CSVData.Tower2List[^1].Floor_Max}.");
-        var newcomers = Enumerable.Range(1, seeds).Select(seed => new Newcomer(seed, ladder)).ToList();
+        var newcomers = Enumerable.Range(1, seeds).Select(seed => Newcomer.Evening(seed, ladder)).ToList();
         Console.WriteLine("\nThe newcomer:\n\n| | aim | median | least | most |\n|---|---|---|---|---|");
         foreach (var (milestone, aim) in NewcomerAims)
-            NewcomerRow(milestone, aim, newcomer => newcomer.Milestones.GetValueOrDefault(milestone, double.PositiveInfinity), Duration);
-        NewcomerRow("Minutes in the menus", "", newcomer => newcomer.Looked / 60);
+            Row(newcomers, milestone, aim, newcomer => newcomer.Milestones.GetValueOrDefault(milestone, double.PositiveInfinity), Duration);
+        Row(newcomers, "Longest wait for something new in the first hour", "10 min or less", newcomer => newcomer.LongestWait, Duration);
+        Row(newcomers, "Minutes in the menus", "", newcomer => newcomer.Looked / 60);
         Console.WriteLine("\nThe newcomer's first hour, minute by minute (the median newcomer's events):\n");
         FirstHour(newcomers);
         if (careers.Count > 0)
@@ -61,20 +62,14 @@ public static class PacingCommand
         {
             Console.WriteLine("| | aim | median | least | most |\n|---|---|---|---|---|");
             foreach (var (milestone, aim) in Aims)
-                Row(milestone, aim, career => career.Milestones.GetValueOrDefault(milestone, double.PositiveInfinity), Duration);
-            Row("Floor of the first run", "8 to 25", career => career.Progress[0].Floor);
-            Row("Gold of the first run", "a summon and a few levels", career => career.FirstGold);
-            Row("Idle runs in a row below floor 500", "4 or fewer", career => career.LongestLull);
+                Row(careers, milestone, aim, career => career.Milestones.GetValueOrDefault(milestone, double.PositiveInfinity), Duration);
+            Row(careers, "Floor of the first run", "8 to 25", career => career.Progress[0].Floor);
+            Row(careers, "Gold of the first run", "a summon and a few levels", career => career.FirstGold);
+            Row(careers, "Idle runs in a row below floor 500", "4 or fewer", career => career.LongestLull);
             StageRows("Battle seconds of an ordinary floor", "1 to 8", career => career.OrdinaryFloors);
             StageRows("Battle seconds against arena neighbours", "10 to 40", career => career.ArenaFights);
-            Row("Automatic runs without a free gem", "0", career => career.RunsWithoutAGem);
-            Row("Best boss at the end", "", career => career.BestBoss);
-        }
-
-        void NewcomerRow(string name, string aim, Func<Newcomer, double> figure, Func<double, string>? format = null)
-        {
-            var figures = newcomers.ConvertAll(newcomer => figure(newcomer));
-            Console.WriteLine($"| {name} | {aim} | {string.Join(" | ", new[] { Median(figures), figures.Min(), figures.Max() }.Select(format ?? (value => $"{value:0.#}")))} |");
+            Row(careers, "Automatic runs without a free gem", "0", career => career.RunsWithoutAGem);
+            Row(careers, "Best boss at the end", "", career => career.BestBoss);
         }
 
         // A figure taken after each run, told apart by how high the player had climbed by then.
@@ -82,15 +77,16 @@ public static class PacingCommand
         {
             foreach (var (stage, lowest, highest) in Stages)
             {
-                Row($"{name}, {stage}", aim, career => Median(figures(career).Where((_, run) => career.Progress[run].Floor >= lowest && career.Progress[run].Floor < highest)));
+                Row(careers, $"{name}, {stage}", aim, career => Median(figures(career).Where((_, run) => career.Progress[run].Floor >= lowest && career.Progress[run].Floor < highest)));
             }
         }
+    }
 
-        void Row(string name, string aim, Func<Career, double> figure, Func<double, string>? format = null)
-        {
-            var figures = careers.ConvertAll(career => figure(career));
-            Console.WriteLine($"| {name} | {aim} | {string.Join(" | ", new[] { Median(figures), figures.Min(), figures.Max() }.Select(format ?? (value => $"{value:0.#}")))} |");
-        }
+    /// <summary>One line of a table: the median, least and most of a figure over the players.</summary>
+    static void Row<T>(List<T> players, string name, string aim, Func<T, double> figure, Func<double, string>? format = null)
+    {
+        var figures = players.ConvertAll(player => figure(player));
+        Console.WriteLine($"| {name} | {aim} | {string.Join(" | ", new[] { Median(figures), figures.Min(), figures.Max() }.Select(format ?? (value => $"{value:0.#}")))} |");
     }
 
     /// <summary>The events of the newcomer whose best floor after an hour is the median one, minute by minute.</summary>

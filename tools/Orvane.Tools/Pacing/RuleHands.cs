@@ -26,7 +26,6 @@ public sealed class RuleHands : INewcomerHands
 
     /// <summary>The rivals that the arena draws from.</summary>
     internal Ladder? Arena { get; init; }
-    public bool HasEvolved { get; private set; }
 
     /// <summary>The battle seconds of every floor of the last run.</summary>
     public List<double> FloorSeconds { get; } = [];
@@ -50,10 +49,10 @@ public sealed class RuleHands : INewcomerHands
         Clock += LevelSeconds;
     }
 
-    public void Evolve(UnitData hero, UnitData partner)
+    public bool Evolve(UnitData hero, UnitData partner)
     {
-        HasEvolved |= HeroGrowth.Evolve(hero, partner, HeroGrowth.RowOf(hero.star)!) != null;
         Clock += 8;
+        return HeroGrowth.Evolve(hero, partner, HeroGrowth.RowOf(hero.star)!) != null;
     }
 
     public void Return(UnitData hero)

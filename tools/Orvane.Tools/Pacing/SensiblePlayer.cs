@@ -15,6 +15,11 @@ public sealed class SensiblePlayer(IHands hands)
         .Select((_, position) => UnitCenter.GetUnitStats(UnitCenter.GetInventoryFromIndex(position)))
         .OrderByDescending(hero => (hero.star, hero.level, -hero.unique_no))];
 
+    /// <summary>How many evolutions have taken.</summary>
+    public int Evolutions { get; private set; }
+
+    public bool HasEvolved => Evolutions > 0;
+
     /// <summary>Spends what can be spent, and says whether anything was.</summary>
     public bool Grow()
     {
@@ -51,7 +56,7 @@ public sealed class SensiblePlayer(IHands hands)
             return Level(others[0]);
         if (Player.gold < HeroGrowth.RowOf(hero.star)!.Evolution_Price)
             return false;
-        hands.Evolve(hero, others[0]);
+        Evolutions += hands.Evolve(hero, others[0]) ? 1 : 0;
         return true;
     }
 

@@ -19,7 +19,7 @@ public sealed class PopupPVPResult : PopupBase
         go_victory.SetActive(won);
         go_defeat.SetActive(!won);
         if (PVPConfig.Stakes is { } stakes)
-            (lb_point_get.Text, lb_point_get.Color) = won ? ($"+{Defines.ReplacePrice(stakes.WinPoint)}", Palette.Good) : ($"-{Defines.ReplacePrice(stakes.LosePoint)}", Palette.Bad);
+            (lb_point_get.Text, lb_point_get.Color) = won ? ($"+{stakes.WinPoint}", Palette.Good) : ($"-{stakes.LosePoint}", Palette.Bad);
         Book();
         lb_point_total.Text = Defines.ReplacePrice(UserData.Instance.pvp_point);
     }

@@ -71,7 +71,7 @@ public abstract partial class TeamUI(FightState fight, params BattleUnitUI[] slo
         (attack, speed, defence, critical, critical_chance) = (total.attack, total.speed, total.defence, total.critical, total.critical_chance);
         SetMaxHP(total.hp);
         SetHP(total.hp);
-        lb_statistics.Text = string.Format(statistics_format, Defines.ReplacePrice(attack), Defines.ReplacePrice(speed), Defines.ReplacePrice(defence));
+        lb_statistics.Text = string.Format(statistics_format, attack, speed, defence);
     }
 
     /// <summary>Shows the value at once, against the maximum as it stands.</summary>

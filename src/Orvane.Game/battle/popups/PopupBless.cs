@@ -99,7 +99,7 @@ public sealed partial class PopupBless : PopupBase
         Show(stat_ATK, STAT_KIND.ATK, team.attack, bless_atk, equip_atk);
         Show(stat_SPD, STAT_KIND.SPD, team.speed, bless_spd, equip_spd);
         Show(stat_DEF, STAT_KIND.DEF, team.defence, bless_def, equip_def);
-        lb_point.Text = $"+{Defines.ReplacePrice(point)}";
+        lb_point.Text = $"+{point}";
     }
 
     void Show(StatUPItem row, STAT_KIND kind, long basis, int won, int equipment)

@@ -19,7 +19,7 @@ public sealed class PopupDefeat : PopupBase
         is_rebirth = false;
         btn_video.SetActive(GameConfig.rebirth_count < TowerRules.VideoRebirths && Quill_Common.Instance.IsAVailVideo());
         btn_empty.SetActive(!btn_video.Active);
-        lb_gem.Text = $"({Defines.ReplacePrice(GameConfig.rebirth_gem)})";
+        lb_gem.Text = $"({GameConfig.rebirth_gem})";
         lb_owned.Text = Defines.ReplacePrice(UserData.Instance.gem);
         // Greyed but still clickable, so that a player short of gems hears why nothing happens.
         btn_gem.IsGrey = UserData.Instance.gem < GameConfig.rebirth_gem;

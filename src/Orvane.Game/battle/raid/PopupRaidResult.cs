@@ -25,7 +25,7 @@ public sealed partial class PopupRaidResult : PopupBase
         Array.ForEach([go_victory, go_chest, go_touch_tip], part => part.SetActive(killed));
         Array.ForEach([go_defeat, go_lock], part => part.SetActive(!killed));
         Array.ForEach([btn_close, btn_ok], button => button.SetActive(!killed && !LobbyConfig.is_auto_raid));
-        lb_floor.Text = $"L. {Defines.ReplacePrice(settlement.Boss.Index)}";
+        lb_floor.Text = $"L. {settlement.Boss.Index}";
         lb_damage.Text = Defines.ReplacePrice(RaidConfig.boss_damage);
         lb_remain_hp.Text = Defines.ReplacePrice(settlement.RemainingHP);
         slider_remain_hp.Value = (float)settlement.RemainingHP / RaidConfig.GetBoss(settlement.Boss).hp;

@@ -32,7 +32,7 @@ public sealed class RaidMenu_Main : MenuBase
 
         equipments.Show(UserData.Instance);
         duel.SetBattle(UnitData.KIND.BOSS);
-        lb_boss_level.Text = $"L.{Defines.ReplacePrice(RaidConfig.floor)}";
+        lb_boss_level.Text = $"L.{RaidConfig.floor}";
     }
 
     protected override Node Build() => Stack(

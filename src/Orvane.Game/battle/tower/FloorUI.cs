@@ -21,7 +21,7 @@ public sealed partial class FloorUI : Component
 
     public void SetUI(int floor)
     {
-        lb_floor.Text = Defines.ReplacePrice(floor);
+        lb_floor.Text = $"{floor}";
         sp_bg.Picture = BackdropOf(Random.Shared.Next(Backdrops) + 1);
         sp_bg.Crop = Crop.Whole with { Mirrored = Random.Shared.Next(2) == 0 };
         btn_auto_enter.SetActive(LobbyConfig.is_auto_enter);

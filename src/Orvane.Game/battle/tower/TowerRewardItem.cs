@@ -26,7 +26,7 @@ public sealed class TowerRewardItem : Component
         go_key.SetActive(isKey);
         QuillDefines.PlaySFX(isKey ? SFX_NAME.RewardKey : SFX_NAME.RewardGold);
         if (isKey)
-            lb_key_reward.Text = $"X{Defines.ReplacePrice(count)}";
+            lb_key_reward.Text = $"X{count}";
         else
             lb_gold_reward.Text = $"{count:#,##0}g";
         (isKey ? anim_key : anim_gold).Play(() => ActionFinish?.Invoke(this));

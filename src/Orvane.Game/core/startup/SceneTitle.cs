@@ -101,6 +101,7 @@ public sealed partial class SceneTitle : SceneBase
         {
             cloud.CopyTo(Player);
             Player.Save(UserData.LocalOnly);
+            Player.TellBackendCopyLoaded();
         }
         Player.save_version = Saturate.Add(Player.save_version, 1);
         Player.account = UniqueID.GetAccount();

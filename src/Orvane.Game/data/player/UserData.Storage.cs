@@ -10,6 +10,13 @@ public sealed partial class UserData
 
     /// <summary>Whether the player has heard, in this run, that the backend's copy can no longer follow the save.</summary>
     bool isOutgrownTold;
+
+    /// <summary>Whether this computer had no good copy of the save when this run read it.</summary>
+    bool isLocalCopyLost;
+
+    /// <summary>What the player has not been told yet of the save, beside what the store tells of its files.</summary>
+    public Queue<SaveTrouble> Troubles { get; } = new();
+
     static string Timestamp => Time.Now.ToString("MM/dd/yyyy H:mm:ss");
 
     /// <summary>Stamps the state with the next save version and saves it; it is on disk when this returns.</summary>
@@ -25,7 +32,7 @@ public sealed partial class UserData
         if (next == save_version && !isOutgrownTold)
         {
             isOutgrownTold = true;
-            SettingsStore.Current.Troubles.Enqueue(StorageTrouble.Outgrown);
+            Troubles.Enqueue(SaveTrouble.Outgrown);
         }
         save_version = next;
         locale = App.SystemLanguage;
@@ -82,7 +89,22 @@ public sealed partial class UserData
     /// Makes sure that the store holds a readable save or none, before anything else is written: every write rotates the backup, and
     /// the last good copy must not be pushed out of it by settings written while the save is still unread.
     /// </summary>
-    public static void CheckStored() => ReadStored();
+    public static void CheckStored()
+    {
+        Instance.isLocalCopyLost |= SettingsStore.Current.Troubles.Contains(StorageTrouble.Lost);
+        ReadStored();
+    }
+
+    /// <summary>
+    /// The backend's copy has taken the place of a save that this computer had lost. The player hears what was loaded, rather than
+    /// only that nothing here was good.
+    /// </summary>
+    public void TellBackendCopyLoaded()
+    {
+        if (isLocalCopyLost)
+            Troubles.Enqueue(SaveTrouble.FromBackend);
+        isLocalCopyLost = false;
+    }
 
     /// <summary>The stored save; when that is damaged or gone, the last good one. Null when there is no save yet.</summary>
     static SaveData? ReadStored()
@@ -104,8 +126,10 @@ public sealed partial class UserData
             store.SetAside(SaveKey);
         if (backupDamaged)
             store.SetAside(SaveKey, previous);
+        // Until the damaged entry's copy is on disk the store writes nothing, so the file keeps the entry.
         Store(restored ? previous! : "");
         store.Troubles.Enqueue(!restored ? StorageTrouble.Lost : isDamaged ? StorageTrouble.Restored : StorageTrouble.Missing);
+        Instance.isLocalCopyLost |= !restored;
         return save;
     }
 }

@@ -74,7 +74,7 @@ public sealed partial class LobbyMenu_PVP
             Regrade(grade.Level);
         // Without a grade there is still a claim, of nothing: it is the only way into the new season.
         rune_reward = grade?.Reward ?? 0;
-        lb_rune_reward.Text = $"X {Defines.ReplacePrice(rune_reward)}";
+        lb_rune_reward.Text = $"X {rune_reward}";
         OfferClaim(Player.pvp_version < pvp_version);
         UpdateUI();
     }

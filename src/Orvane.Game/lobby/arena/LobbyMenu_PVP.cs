@@ -88,10 +88,10 @@ public sealed partial class LobbyMenu_PVP : LobbyMenu
             return;
         rune_price = CSVData.FindShopETC(ShopETCTable.ID_KIND.RUNE_PICK)?.Price ?? rune_price;
         lb_enter_ticket.Text = $"({Player.pvp_ticket} / {LobbyConfig.pvp_ticket_max})";
-        lb_rune_price.Text = $"X {Defines.ReplacePrice(rune_price)}";
+        lb_rune_price.Text = $"X {rune_price}";
         lb_stats_name.Text = Player.display_name;
-        lb_stats_point.Text = $"{Defines.ReplacePrice(Player.pvp_point)} P";
-        lb_stats_winlose.Text = $"W {Defines.ReplacePrice(Player.pvp_win)} / L {Defines.ReplacePrice(Player.pvp_lose)}";
+        lb_stats_point.Text = $"{Player.pvp_point} P";
+        lb_stats_winlose.Text = $"W {Player.pvp_win} / L {Player.pvp_lose}";
         lb_stats_myrank.Text = PlayFabCenter.GetMyRank(Board) is var rank and not -1 ? $"{rank}" : "-";
         lb_season_end.Key = pvp_version == NoSeason ? "Arena_NotConnected" : "Arena_SeasonOver";
         UpdateTopPlayer();
@@ -105,7 +105,7 @@ public sealed partial class LobbyMenu_PVP : LobbyMenu
         var first = board?.list[0];
         icon_topplayer_grade.Picture = ArenaGrade.PictureOf(first == null ? null : PVPTable.Find(rank: 1, first.StatValue));
         lb_topplayer_name.Text = first?.DisplayName ?? "-";
-        lb_topplayer_score.Text = first == null ? "-" : $"{Defines.ReplacePrice(first.StatValue)} P";
+        lb_topplayer_score.Text = first == null ? "-" : $"{first.StatValue} P";
     }
 
     void UpdateClocks()
@@ -117,7 +117,7 @@ public sealed partial class LobbyMenu_PVP : LobbyMenu
             return;
         shownTimes = (refill, clock);
         charge_gem = (refill.Hours + 1) * RefillPricePerHour;
-        lb_charge_gem.Text = Defines.ReplacePrice(charge_gem);
+        lb_charge_gem.Text = $"{charge_gem}";
         lb_charge_time.Text = $"{QuillDefines.GetLocalization(CSV.Lobby_PVP_ChargeTime)} {refill.Hours:D2}:{refill.Minutes:D2}";
         // A season ends on Monday at 00:00 UTC. What is left is counted to the end of the current second, and a full minute
         // carries over as on any clock instead of reading :60.

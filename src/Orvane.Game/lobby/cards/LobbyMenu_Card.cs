@@ -38,7 +38,7 @@ public sealed partial class LobbyMenu_Card : LobbyMenu
         SettingScroll();
         lb_card_count.Text = $"{Player.card_list.Count} / {UserData.FullCardBook}";
         bar_cards.Value = (float)Player.card_list.Count / UserData.FullCardBook;
-        lb_shield_count.Text = $"+{Defines.ReplacePrice(CardCenter.GetTotalHP())}";
+        lb_shield_count.Text = $"+{CardCenter.GetTotalHP()}";
     }
 
     void SettingScroll()

@@ -41,6 +41,9 @@ public sealed partial class LobbyMenu_Main : MenuBase
     {
         if (Player.unit_inventory.Count == 0)
             BeginFirstRun();
+        // A first start cut short at the name asks for it again, until one is kept.
+        else if (Player.display_name == "")
+            AskFirstName();
         else if (!LobbyConfig.is_auto_enter && LobbyConfig.prev_menu == Menu_Main)
             Welcome();
     }
@@ -82,9 +85,14 @@ public sealed partial class LobbyMenu_Main : MenuBase
 
     static void BeginFirstRun()
     {
-        LobbyManager.Popup<PopupSelectHero>().ActionClose = _ => LobbyManager.Open(Popup_SelectHeroName);
-        LobbyManager.Popup<PopupSelectHeroName>().ActionClose = _ => LobbyManager.Open(Popup_Intro);
+        LobbyManager.Popup<PopupSelectHero>().ActionClose = _ => AskFirstName();
         LobbyManager.Open(Popup_SelectHero);
+    }
+
+    static void AskFirstName()
+    {
+        LobbyManager.Popup<PopupSelectHeroName>().ActionClose = _ => LobbyManager.Open(Popup_Intro);
+        LobbyManager.Open(Popup_SelectHeroName);
     }
 
     static void ClickRaid()
@@ -136,7 +144,7 @@ public sealed partial class LobbyMenu_Main : MenuBase
 
     void LoadAchievements() => Quill_Platform.Instance.LoadAchievements();
 
-    void UpdateUI() => lb_best_floor.Text = $"{Defines.ReplacePrice(Player.best_floor)}F";
+    void UpdateUI() => lb_best_floor.Text = $"{Player.best_floor}F";
 
     void UpdateOffer()
     {

@@ -80,7 +80,7 @@ public sealed partial class LobbyMenu_Raid : LobbyMenu
     {
         var best = PlayFabCenter.Find(Board, LeaderBoardEntryData.KIND.GLOBAL)?.list.FirstOrDefault();
         lb_topplayer_name.Text = best?.DisplayName ?? Nothing;
-        lb_topplayer_score.Text = best == null ? Nothing : $"L.{Defines.ReplacePrice(best.StatValue)}";
+        lb_topplayer_score.Text = best == null ? Nothing : $"L.{best.StatValue}";
     }
 
     void SetUI()
@@ -91,7 +91,7 @@ public sealed partial class LobbyMenu_Raid : LobbyMenu
         var grades = row.Reward_Grade_Min == row.Reward_Grade_Max ? lowest : $"{lowest}~{highest}";
         lb_reward_text.Text = $"{QuillDefines.GetLocalization(CSV.Lobby_Main_Equipments)} {grades}\n{Defines.ReplacePrice(row.Reward_Gold)}G";
         icon_chest.Picture = $"Images/Common/chest_{row.Reward_Grade_Max}";
-        (lb_raid_key.Text, lb_raid_stage.Text) = ($"x{row.Key}", $"BOSS L. {Defines.ReplacePrice(row.Index)}");
+        (lb_raid_key.Text, lb_raid_stage.Text) = ($"x{row.Key}", $"BOSS L. {row.Index}");
 
         var boss = RaidConfig.GetBoss(row);
         showsWounds = IsWindowOpen;

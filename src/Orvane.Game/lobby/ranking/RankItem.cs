@@ -39,7 +39,7 @@ public sealed class RankItem : Component
         {
             N_TopFloor or N_TopTower2 => $"{amount} F",
             N_TopSecretCard or N_PVP => $"{amount} P",
-            N_TopBoss => $"L. [FFD900]{Defines.ReplacePrice(score)}[-]",
+            N_TopBoss => $"L. [FFD900]{score}[-]",
             N_TopBossDamage => amount,
             _ => lb_score.Text,
         };

@@ -51,12 +51,12 @@ public sealed partial class LobbyMenu_Summon : LobbyMenu
         OnSummon(offer);
     }
 
-    /// <summary>Offers a larger bag when the heroes would not fit.</summary>
+    /// <summary>Offers a larger bag when the heroes would not fit, and tells where else room comes from.</summary>
     bool HasRoomFor(SummonTable offer)
     {
         var fits = Player.unit_bag - Player.unit_inventory.Count >= offer.Count;
         if (!fits)
-            QuillDefines.Ask(CSV.Lobby_Summon_WantBag, ClickUpgradeBag);
+            QuillDefines.Ask(CSV.Lobby_Summon_WantHeroBag, ClickUpgradeBag);
         return fits;
     }
 

@@ -17,7 +17,7 @@ public sealed class SummonListItem(string picture, Color light) : Component
         (summon_index, cost_kind) = (offer.Index, offer.GetCostKind());
         btn_cost_gold.SetActive(cost_kind == Reward.KIND.GOLD);
         btn_cost_gem.SetActive(cost_kind == Reward.KIND.GEM);
-        lb_cost_gold.Text = lb_cost_gem.Text = Defines.ReplacePrice(offer.Cost);
+        lb_cost_gold.Text = lb_cost_gem.Text = $"{offer.Cost}";
         (lb_title_key.Key, lb_count_key.Key) = (offer.Key_Title, offer.Key_Count);
 
         int[] weights = [offer.Chance_1, offer.Chance_2, offer.Chance_3, offer.Chance_4, offer.Chance_5, offer.Chance_6];

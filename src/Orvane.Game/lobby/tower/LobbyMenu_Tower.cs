@@ -64,8 +64,8 @@ public sealed partial class LobbyMenu_Tower : LobbyMenu
 
     void UpdateUI()
     {
-        lb_auto_cost_1.Text = lb_auto_cost_2.Text = Defines.ReplacePrice(LobbyConfig.auto_cost_gem);
-        lb_best_floor.Text = $"{Defines.ReplacePrice(Player.best_floor)}F";
+        lb_auto_cost_1.Text = lb_auto_cost_2.Text = $"{LobbyConfig.auto_cost_gem}";
+        lb_best_floor.Text = $"{Player.best_floor}F";
         lb_stats_card_count.Text = $"{Player.card_list.Count}/{UserData.FullCardBook}";
         lb_stats_monster_count.Text = Defines.ReplacePrice(Player.stats_monster_count);
         lb_stats_challenge_count.Text = Defines.ReplacePrice(Player.stats_challenge_count);
@@ -74,7 +74,7 @@ public sealed partial class LobbyMenu_Tower : LobbyMenu
 
         var best = PlayFabCenter.Find(Board, LeaderBoardEntryData.KIND.GLOBAL)?.list.FirstOrDefault();
         lb_topplayer_name.Text = best?.DisplayName ?? Nothing;
-        lb_topplayer_score.Text = best == null ? Nothing : $"{Defines.ReplacePrice(best.StatValue)}F";
+        lb_topplayer_score.Text = best == null ? Nothing : $"{best.StatValue}F";
     }
 
     /// <summary>Whether anyone stands in the team. If not, the player is told so.</summary>

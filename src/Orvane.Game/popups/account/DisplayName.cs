@@ -1,11 +1,11 @@
 namespace Orvane.Game;
 
-/// <summary>What a player may call themselves.</summary>
+/// <summary>What a player may call themselves: the backend's rule for names, within the popup's own length.</summary>
 public static class DisplayName
 {
     /// <summary>In UTF-16 units.</summary>
     public const int Shortest = 3, Longest = 20;
 
-    /// <summary>One line of the right length, with something in it to see and nothing hidden.</summary>
-    public static bool IsValid(string name) => name.Length is >= Shortest and <= Longest && Orvane.Protocol.VisibleText.IsOneVisibleLine(name);
+    /// <summary>Of the right length, and written as the backend will accept it.</summary>
+    public static bool IsValid(string name) => name.Length is >= Shortest and <= Longest && Orvane.Protocol.PlayerName.IsWritable(name);
 }

@@ -74,9 +74,9 @@ public sealed partial class PopupProfile : PopupBase
         var played = Defines.GetRemainTime(shownPlayTime);
         lb_statistics.Text = string.Join('\n',
             Line(CSV.Lobby_Profile_PlayTime, played.Days > 0 ? Defines.Countdown(shownPlayTime) : played.ToString(@"hh\:mm\:ss")),
-            Line(CSV.Lobby_Profile_BestFloor, Defines.ReplacePrice(Player.best_floor)) + "F",
+            Line(CSV.Lobby_Profile_BestFloor, Player.best_floor) + "F",
             Line(CSV.Lobby_Profile_CollectCards, Player.card_list.Count),
-            Line(CSV.Lobby_Profile_BestBoss, Defines.ReplacePrice(Player.best_boss), "L. "));
+            Line(CSV.Lobby_Profile_BestBoss, Player.best_boss, "L. "));
 
         static string Line(CSV caption, object value, string prefix = "") =>
             $"[E1D7CA]{QuillDefines.GetLocalization(caption)} : [-]{prefix}{Defines.ColorToString(value)}";

@@ -15,7 +15,7 @@ public sealed class PopupRankingReward : PopupBase
         foreach (var (position, row) in CSVData.PVPList.Index())
         {
             var rank = row.Rank == PVPTable.Unranked ? "-" : row.Rank == position + 1 ? $"{row.Rank}" : $"~{row.Rank}";
-            listInfo[position].SetInfo(row.Image, Defines.ReplacePrice(row.MinPoint), rank, Defines.ReplacePrice(row.Reward), UserData.Instance.pvp_grade == row.Level);
+            listInfo[position].SetInfo(row.Image, $"{row.MinPoint}", rank, $"{row.Reward}", UserData.Instance.pvp_grade == row.Level);
         }
     }
 

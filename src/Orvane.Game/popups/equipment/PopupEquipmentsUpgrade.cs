@@ -44,12 +44,12 @@ public sealed partial class PopupEquipmentsUpgrade : PopupBase
     protected override void OnFirstFrame() => (btn_close.OnClick, btn_upgrade.OnClick) = (ClickClose, ClickUpgrade);
 
     static IEnumerable<string> PlainLines(EquipData item) =>
-        Lines.Where(line => line.Stat(item) > 0).Select(line => string.Format(line.Plain, Defines.ReplacePrice(line.Stat(item))));
+        Lines.Where(line => line.Stat(item) > 0).Select(line => string.Format(line.Plain, line.Stat(item)));
 
     static IEnumerable<string> GainLines(EquipData item)
     {
         var next = EquipCenter.GetStats(new Equip(item.index) { level = item.level + 1 });
-        return Lines.Where(line => line.Stat(next) > line.Stat(item)).Select(line => string.Format(line.Gain, Defines.ReplacePrice(line.Stat(item)), Defines.ReplacePrice(line.Stat(next))));
+        return Lines.Where(line => line.Stat(next) > line.Stat(item)).Select(line => string.Format(line.Gain, line.Stat(item), line.Stat(next)));
     }
 
     void ClickUpgrade()

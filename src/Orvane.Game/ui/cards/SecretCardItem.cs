@@ -15,7 +15,7 @@ public sealed class SecretCardItem : CardFaces
             return;
         Dress(row!.GetGradeKind(), row.Image);
         lb_shield.Color = QuillDefines.GetCardGradeToClor(row.GetGradeKind());
-        lb_shield.Text = $"{QuillDefines.GetLocalization(CSV.Lobby_Card_Shield)} +{Defines.ReplacePrice(row.HP)}";
+        lb_shield.Text = $"{QuillDefines.GetLocalization(CSV.Lobby_Card_Shield)} +{row.HP}";
         ShowFront(is_open);
     }
 

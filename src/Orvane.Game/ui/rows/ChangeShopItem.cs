@@ -8,7 +8,7 @@ public sealed class ChangeShopItem(Reward.KIND goods) : Component
     Label lb_count = null!, lb_price = null!;
     Button btn_buy = null!;
 
-    public void SetData(int price, int count) => (lb_price.Text, lb_count.Text) = (Defines.ReplacePrice(price), Defines.ReplacePrice(count));
+    public void SetData(int price, int count) => (lb_price.Text, lb_count.Text) = ($"{price}", Defines.ReplacePrice(count));
 
     protected override Node Build() => Tile(
         Amount(IconOf(goods), lb_count = Label(Text.BigValue), 48),

@@ -12,7 +12,7 @@ public sealed class DailyItem(int day) : Component
     public void SetItem(DailyBonusTable row)
     {
         icon.Picture = QuillDefines.GetResourceSprite(IconOf(row.GetKind()));
-        (lb_day.Text, lb_reward.Text) = ($"{day}", Defines.ReplacePrice(row.Reward));
+        (lb_day.Text, lb_reward.Text) = ($"{day}", $"{row.Reward}");
         UpdateUI();
     }
 

@@ -28,7 +28,7 @@ public sealed class MissionItem : Component
         icon_task.Picture = QuillDefines.GetResourceSprite(TaskIcon(row.GetKind()));
         icon_reward.Picture = QuillDefines.GetResourceSprite(IconOf(row.GetRewardKind()));
         lb_reward.Text = Defines.ReplacePrice(row.Reward_Count);
-        lb_count.Text = row.GetCase2Kind() == MissionTable.Case2Kind.Count ? $"{Defines.ReplacePrice(mission.count)} / {Defines.ReplacePrice(mission.value)}" : Defines.ReplacePrice(mission.value);
+        lb_count.Text = row.GetCase2Kind() == MissionTable.Case2Kind.Count ? $"{mission.count} / {mission.value}" : $"{mission.value}";
         progress.Value = (float)mission.count / mission.value;
         btn_complete.SetActive(mission.is_reward);
         btn_success.SetActive(mission.IsClaimable);
