@@ -53,6 +53,9 @@ public sealed class DesktopGame : IDisposable
         lastFrame = nextFrame = Stopwatch.GetTimestamp();
     }
 
+    /// <summary>The window's size in pixels, and the size that its frames are painted at before they are stretched to it.</summary>
+    public (SKSizeI Window, SKSizeI Painted) Pixels => window.Pixels;
+
     public void Run()
     {
         while (!App.IsQuitting && !isSignalled)

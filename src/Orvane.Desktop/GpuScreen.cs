@@ -16,8 +16,9 @@ sealed unsafe class GpuScreen : IScreen
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext graphics;
-    SKSurface? surface;
-    SKSizeI size;
+    SKSurface? surface, stage;
+    SKSizeI size, painted;
+    StageFit fit;
 
     public GpuScreen(SDL_Window* window)
     {
@@ -27,39 +28,61 @@ sealed unsafe class GpuScreen : IScreen
         var gl = context == null ? null : GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
         graphics = (gl == null ? null : GRContext.CreateGl(gl)) ?? throw new StartupException($"OpenGL is not available ({SDL_GetError()}).");
         SDL_GL_SetSwapInterval(1);
+        var glGetString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
+        PaintsOnProcessor = IsEmulator(Marshal.PtrToStringUTF8(glGetString(RendererName)) ?? "");
     }
 
     /// <summary>Whether this OpenGL runs on the processor, as in a virtual machine or a remote session.</summary>
-    public bool IsEmulated
-    {
-        get
-        {
-            var glGetString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
-            return Emulators.Any((Marshal.PtrToStringUTF8(glGetString(RendererName)) ?? "").Contains);
-        }
-    }
+    public bool PaintsOnProcessor { get; }
 
-    public SKCanvas BeginFrame(SKSizeI pixels)
+    /// <summary>Whether OpenGL that names its renderer so is emulated on the processor; a graphics card's driver names the card.</summary>
+    public static bool IsEmulator(string renderer) => Emulators.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    public SKCanvas BeginFrame(SKSizeI window, StageFit fit)
     {
-        if (pixels != size)
+        this.fit = fit;
+        if (window != size)
         {
-            size = pixels;
+            size = window;
             surface?.Dispose();
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             graphics.SetResourceCacheLimit((long)(TextureBudgetAtScaleOne * Math.Max(1, Stage.PixelScale * Stage.PixelScale)));
         }
-        return surface!.Canvas;
+        if (!fit.IsStretched)
+        {
+            var whole = surface!.Canvas;
+            whole.Clear(SKColors.Black);
+            whole.SetMatrix(SKMatrix.CreateTranslation(fit.Margin.X, fit.Margin.Y));
+            return whole;
+        }
+        if (stage == null || painted != fit.Painted)
+        {
+            painted = fit.Painted;
+            stage?.Dispose();
+            stage = SKSurface.Create(graphics, budgeted: true, new SKImageInfo(fit.Painted.Width, fit.Painted.Height, SKColorType.Rgba8888));
+        }
+        stage.Canvas.Clear(SKColors.Black);
+        return stage.Canvas;
     }
 
     public void ShowFrame()
     {
+        if (fit.IsStretched && stage != null)
+        {
+            using var frame = stage.Snapshot();
+            var whole = surface!.Canvas;
+            whole.ResetMatrix();
+            whole.Clear(SKColors.Black);
+            whole.DrawImage(frame, fit.Shown, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        }
         graphics.Flush();
         SDL_GL_SwapWindow(window);
     }
 
     public void Dispose()
     {
+        stage?.Dispose();
         surface?.Dispose();
         graphics.Dispose();
         SDL_GL_DestroyContext(context);

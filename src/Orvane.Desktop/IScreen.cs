@@ -5,8 +5,12 @@ namespace Orvane.Desktop;
 /// <summary>A way of getting a frame into the window.</summary>
 interface IScreen : IDisposable
 {
-    /// <summary>A canvas of the window's size in pixels.</summary>
-    SKCanvas BeginFrame(SKSizeI pixels);
+    /// <summary>Whether frames are painted on the processor, where each of their pixels costs.</summary>
+    bool PaintsOnProcessor { get; }
+
+    /// <summary>A canvas on which the stage is painted at the fit's paint scale, with its top left corner at the origin.</summary>
+    /// <param name="window">The window's size in pixels.</param>
+    SKCanvas BeginFrame(SKSizeI window, StageFit fit);
 
     void ShowFrame();
 }

@@ -1,9 +1,8 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Orvane.Desktop;
 
-/// <summary>The resizable window. The stage is fitted into it and drawn at its real resolution.</summary>
+/// <summary>The resizable window. The stage is fitted into it and drawn at its real resolution, or stretched where the processor paints.</summary>
 sealed unsafe class Window : IDisposable
 {
     const int IconSide = 128, MinimumWidth = 640, MinimumHeight = 360;
@@ -11,19 +10,13 @@ sealed unsafe class Window : IDisposable
     /// <summary>The share of the display's free room that a new window takes at most, leaving space for its frame and the desktop.</summary>
     const float Comfortable = 0.9f;
 
-    /// <summary>How long the window must have stayed put before its place is written down.</summary>
-    static readonly TimeSpan Settled = TimeSpan.FromSeconds(1);
-
     readonly SDL_Window* handle;
     readonly IScreen screen;
-    readonly string placeFile;
+    readonly WindowPlace.Keeper place;
     readonly SDL_Cursor* arrow, hand, beam;
     SDL_Cursor* cursor;
     SKSizeI pixels;
-    Vector2 margin;
-    WindowPlace place;
-    long movedAt;
-    bool isPlaceKept = true, wantsFullScreen;
+    StageFit fit;
     Task<byte[]?>? iconPixels;
     TextField? typingIn;
     bool keepsAwake;
@@ -44,10 +37,8 @@ sealed unsafe class Window : IDisposable
             throw new StartupException($"there is no display ({SDL_GetError()}).");
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GpuScreen.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        this.placeFile = placeFile;
-        place = StartingPlace(WindowPlace.Read(placeFile));
-        handle = Create(title, place);
-        wantsFullScreen = place.FullScreen;
+        place = new(placeFile, StartingPlace(WindowPlace.Read(placeFile)), TimeProvider.System);
+        handle = Create(title, place.Place);
         screen = ChooseScreen();
         SDL_SetWindowMinimumSize(handle, MinimumWidth, MinimumHeight);
         arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
@@ -61,33 +52,31 @@ sealed unsafe class Window : IDisposable
 
     bool IsFullScreen => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
 
+    /// <summary>The window's size in pixels, and the size of the frames painted for it.</summary>
+    public (SKSizeI Window, SKSizeI Painted) Pixels => (pixels, fit.IsStretched ? fit.Painted : pixels);
+
     /// <summary>A point of the window, as the mouse reports it, on the stage.</summary>
-    public Vector2 ToStage(float x, float y)
-    {
-        var units = (new Vector2(x, y) * Density - margin) / Stage.PixelScale;
-        return new(units.X - Stage.Width / 2, Stage.Height / 2 - units.Y);
-    }
+    public Vector2 ToStage(float x, float y) => fit.ToStage(new Vector2(x, y) * Density);
 
     public void ToggleFullScreen()
     {
-        SDL_SetWindowFullscreen(handle, wantsFullScreen = !wantsFullScreen);
-        Note(place);
+        var wanted = !place.WantsFullScreen;
+        SDL_SetWindowFullscreen(handle, wanted);
+        place.Note(fullScreen: wanted);
     }
 
     /// <summary>Notes a move, a new size or a change to or from full screen, which the system may also make of its own accord.</summary>
     /// <param name="fullScreen">Whether the window has just gone to or left full screen, if that is what happened.</param>
     public void FollowPlace(bool? fullScreen = null)
     {
-        wantsFullScreen = fullScreen ?? wantsFullScreen;
+        var wanted = fullScreen ?? place.WantsFullScreen;
         int x = 0, y = 0, width = 0, height = 0;
         // On the way to full screen the window moves and grows before it is marked so: that is not a place to come back to.
-        var isWindowed = !wantsFullScreen && !IsFullScreen && SDL_GetWindowPosition(handle, &x, &y) && SDL_GetWindowSize(handle, &width, &height);
-        Note(isWindowed ? new(x, y, width, height, FullScreen: false) : place);
+        var isWindowed = !wanted && !IsFullScreen && SDL_GetWindowPosition(handle, &x, &y) && SDL_GetWindowSize(handle, &width, &height);
+        place.Note(isWindowed ? new(x, y, width, height, FullScreen: false) : null, wanted);
     }
 
-    void Note(WindowPlace windowed) => (place, movedAt, isPlaceKept) = (windowed with { FullScreen = wantsFullScreen }, Stopwatch.GetTimestamp(), false);
-
-    /// <summary>Follows a change of the window's size.</summary>
+    /// <summary>Follows a change of the window's size. Pictures are made for the scale that the stage is painted at.</summary>
     public void FitStage()
     {
         int width, height;
@@ -95,23 +84,20 @@ sealed unsafe class Window : IDisposable
         if (pixels == new SKSizeI(width, height) || width <= 0 || height <= 0)
             return;
         pixels = new(width, height);
-        var scale = Stage.PixelScale = Math.Min(width / Stage.Width, height / Stage.Height);
-        margin = Vector2.Round((new Vector2(width, height) - new Vector2(Stage.Width, Stage.Height) * scale) / 2);
+        fit = StageFit.Of(pixels, screen.PaintsOnProcessor);
+        Stage.PixelScale = fit.PaintScale;
     }
 
     public void Present()
     {
-        var canvas = screen.BeginFrame(pixels);
-        canvas.Clear(SKColors.Black);
-        canvas.SetMatrix(SKMatrix.CreateTranslation(margin.X, margin.Y));
-        Stage.Draw(canvas);
+        Stage.Draw(screen.BeginFrame(pixels, fit));
         screen.ShowFrame();
         FollowGame();
     }
 
     public void Dispose()
     {
-        KeepPlace();
+        place.Keep();
         screen.Dispose();
         SDL_Quit();
     }
@@ -161,17 +147,10 @@ sealed unsafe class Window : IDisposable
             ? room : null;
     }
 
-    void KeepPlace()
-    {
-        if (!isPlaceKept)
-            place.Write(placeFile);
-        isPlaceKept = true;
-    }
-
     IScreen ChooseScreen()
     {
         var gpu = new GpuScreen(handle);
-        if (!gpu.IsEmulated || Environment.GetEnvironmentVariable("ORVANE_OPENGL") == "1" || !HasPlainPixels())
+        if (!gpu.PaintsOnProcessor || Environment.GetEnvironmentVariable("ORVANE_OPENGL") == "1" || !HasPlainPixels())
             return gpu;
         gpu.Dispose();
         return new SoftwareScreen(handle);
@@ -183,8 +162,7 @@ sealed unsafe class Window : IDisposable
     /// <summary>Brings the icon, the cursor, text entry and the screen saver into line with the game.</summary>
     void FollowGame()
     {
-        if (!isPlaceKept && Stopwatch.GetElapsedTime(movedAt) > Settled)
-            KeepPlace();
+        place.KeepOnceSettled();
         if (iconPixels is { IsCompleted: true })
             SetIcon(Interlocked.Exchange(ref iconPixels, null).Result);
         var wanted = Input.Hovered switch { Button { Enabled: true } => hand, TextField => beam, _ => arrow };
@@ -215,7 +193,7 @@ sealed unsafe class Window : IDisposable
         }
         // An input method puts its list of candidates under this box.
         var topLeft = new Vector2(Stage.Width / 2 + field.WorldPosition.X, Stage.Height / 2 - field.WorldPosition.Y) - field.Size / 2;
-        var (corner, size) = ((topLeft * Stage.PixelScale + margin) / Density, field.Size * Stage.PixelScale / Density);
+        var (corner, size) = (fit.ToWindow(topLeft) / Density, field.Size * fit.Scale / Density);
         var area = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
         SDL_SetTextInputArea(handle, &area, 0);
         SDL_StartTextInput(handle);

@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Orvane.Device;
 
 /// <summary>Short notes that pop up at the top of the stage, one after the other, and block nothing.</summary>
@@ -16,6 +19,17 @@ sealed class Toasts(Look look) : Component
 
     /// <summary>Where the layer is headed, so that the note stands clear; null before the note on show has been placed.</summary>
     Vector2? goal;
+
+    // The first search for room costs its compiling, several milliseconds in the frame that the first note appears, which is often
+    // one busy with what the note tells of. It is compiled aside while the game starts.
+    protected override void OnCreate() => Task.Run(static () =>
+    {
+        foreach (var type in new[] { typeof(ClearSpot), typeof(Box) })
+            foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        // Sorting spans of the stage is compiled for their type at its first use.
+        new List<(float Left, float Right)> { (1, 2), (0, 1) }.Sort(static (a, b) => a.Left.CompareTo(b.Left));
+    });
 
     public void Show(string picture, string title, string message) => waiting.Enqueue(
         new Row(Look.Gap,

@@ -10,8 +10,8 @@ namespace Orvane.Tools;
 /// each of their popups, in the real window.</summary>
 static class ScreensBench
 {
-    const int BagSize = 500, Frames = 120;
-    const double Median = 6, P99 = 12, Opening = 50, Listing = 33;
+    const int BagSize = 500, Frames = 120, Megabyte = 1 << 20;
+    const double Median = 6, P99 = 12, Opening = 50, Listing = 33, Resident = 350;
 
     public static Command Create()
     {
@@ -27,7 +27,7 @@ static class ScreensBench
     static bool Run(string only)
     {
         using var bench = new WindowBench(FillBags);
-        var met = true;
+        var (met, mostResident) = (true, 0L);
         Scene(SceneName.SceneTitle, () => true);
         foreach (var menu in Enum.GetValues<MENU_LIST>().Except([MENU_LIST.NONE]))
             Time($"{menu}", () => EventManager.Broadcast(LobbyManager.EVENT.MENU_OPEN, menu), InLobby);
@@ -37,7 +37,7 @@ static class ScreensBench
         Battle(SceneName.SceneGame, () => GameConfig.is_battle, () => GameManager.Instance);
         Battle(SceneName.SceneRaid, () => RaidConfig.is_battle, () => RaidManager.Instance);
         Battle(SceneName.ScenePVP, () => PVPConfig.is_battle, () => PVPManager.Instance);
-        return met;
+        return met & BenchCommand.Report("resident", $"at most {mostResident / Megabyte} MB", $"{Resident} MB", mostResident <= Resident * Megabyte);
 
         // Each screen opens in a new lobby, where it has never been laid out or drawn.
         void InLobby() => bench.Go(SceneName.SceneLobby);
@@ -49,6 +49,7 @@ static class ScreensBench
             bench.Go(scene);
             bench.Until(ready);
             var cost = bench.Measure(Frames);
+            mostResident = Math.Max(mostResident, Environment.WorkingSet);
             met &= BenchCommand.Report($"{scene}", $"median {cost.Median:F1}, p99 {cost.P99:F1}, processor {cost.Processor:F1}",
                 $"{Median}, {P99} ms", IsSmooth(cost));
         }
@@ -82,6 +83,7 @@ static class ScreensBench
             if (LobbyManager.Instance?.GetMenu(MENU_LIST.Menu_PVPSelect) is { isActive: true } search)
                 search.StopSequences();
             var cost = bench.Measure(Frames);
+            mostResident = Math.Max(mostResident, Environment.WorkingSet);
             met &= BenchCommand.Report(name, $"median {cost.Median:F1}, p99 {cost.P99:F1}, opening {opening:F0}, processor {cost.Processor:F1}",
                 $"{Median}, {P99}, {Opening} ms", IsSmooth(cost) && opening <= Opening);
             if (Stage.Root.FindAll<ScrollView>().Find(view => view.ActiveInHierarchy && view.ContentLength > 10 * view.ViewLength) is not { } list)

@@ -31,6 +31,9 @@ sealed class WindowBench : IDisposable
         Frame();
         FirstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Reach(Quill_Scene.SceneName.SceneLobby);
+        // Frames cost by their pixels: each figure holds for this size only.
+        var (window, painted) = game.Pixels;
+        Console.WriteLine($"  the window is {window.Width}×{window.Height} pixels and painted at {painted.Width}×{painted.Height}");
     }
 
     /// <summary>From the start of the process, so with this tool's own start and the writing of the save.</summary>

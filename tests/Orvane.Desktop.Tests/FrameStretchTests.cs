@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Orvane.Desktop.Tests;
+
+public unsafe class FrameStretchTests
+{
+    [Theory]
+    [InlineData(1280, 720, 2304, 1296)]
+    [InlineData(13, 5, 29, 11)]
+    [InlineData(9, 3, 9, 7)]
+    public void A_stretched_frame_blends_the_four_nearest_pixels_in_every_band_and_keeps_its_edges(int width, int height, int toWidth, int toHeight)
+    {
+        using var frame = Frame(width, height);
+        using var stretched = new SKBitmap(new SKImageInfo(toWidth, toHeight, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var stretch = new FrameStretch(width, height, toWidth, toHeight);
+        // In bands of uneven heights, as the painters take them, the last one past the end.
+        for (var top = 0; top < toHeight; top += 7)
+            stretch.Stretch((uint*)frame.GetPixels(), frame.RowBytes / 4, (uint*)stretched.GetPixels(), stretched.RowBytes / 4, top, top + 7);
+
+        var largest = 0.0;
+        for (var y = 0; y < toHeight; y++)
+            for (var x = 0; x < toWidth; x++)
+            {
+                var (expected, actual) = (Blend(frame, (x + 0.5) * width / toWidth - 0.5, (y + 0.5) * height / toHeight - 0.5), stretched.GetPixel(x, y));
+                largest = Math.Max(largest, new[] { expected.R - actual.Red, expected.G - actual.Green, expected.B - actual.Blue }.Max(Math.Abs));
+                Assert.Equal(255, actual.Alpha);
+            }
+        // Weights in 256ths and two roundings down cost at most three steps of a channel.
+        Assert.InRange(largest, 0, 3);
+        Assert.Equal(frame.GetPixel(0, 0), stretched.GetPixel(0, 0));
+        Assert.Equal(frame.GetPixel(width - 1, height - 1), stretched.GetPixel(toWidth - 1, toHeight - 1));
+    }
+
+    /// <summary>The colour between pixels, weighed by distance, with the frame's edge pixels going on beyond it.</summary>
+    static (double R, double G, double B) Blend(SKBitmap frame, double x, double y)
+    {
+        (x, y) = (Math.Clamp(x, 0, frame.Width - 1), Math.Clamp(y, 0, frame.Height - 1));
+        var (left, top) = ((int)x, (int)y);
+        var (right, bottom) = (Math.Min(left + 1, frame.Width - 1), Math.Min(top + 1, frame.Height - 1));
+        var (across, down) = (x - left, y - top);
+        double Mix(Func<SKColor, byte> channel) =>
+            (channel(frame.GetPixel(left, top)) * (1 - across) + channel(frame.GetPixel(right, top)) * across) * (1 - down)
+            + (channel(frame.GetPixel(left, bottom)) * (1 - across) + channel(frame.GetPixel(right, bottom)) * across) * down;
+        return (Mix(pixel => pixel.Red), Mix(pixel => pixel.Green), Mix(pixel => pixel.Blue));
+    }
+
+    /// <summary>Opaque colours that change from each pixel to the next, differently in each channel.</summary>
+    static SKBitmap Frame(int width, int height)
+    {
+        var frame = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+                frame.SetPixel(x, y, new SKColor((byte)(x * 37 + y * 11), (byte)(x * 5 + y * 53), (byte)(x * y * 3 + 7), 255));
+        return frame;
+    }
+}
