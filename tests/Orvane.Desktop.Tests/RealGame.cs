@@ -76,7 +76,8 @@ public sealed class RealGame : IDisposable
         return found;
     }
 
-    public void Click(int x, int y) => Xdo("mousemove", $"{x}", $"{y}", "click", "1");
+    /// <summary>Presses and lets go as a hand does. A press and release with no time between them reach the window as two clicks.</summary>
+    public void Click(int x, int y) => Xdo("mousemove", $"{x}", $"{y}", "mousedown", "1", "sleep", "0.05", "mouseup", "1");
     public void Key(string key) => Xdo("key", key);
     public void Type(string text) => Xdo("type", text);
     public void OnWindow(string command, params string[] arguments) => Xdo(["search", "--onlyvisible", "--name", "^Orvane$", command, "%1", .. arguments]);
