@@ -9,7 +9,7 @@ public class CollectingScreens
         game.Open(POPUP_LIST.Popup_CollectionBook).Inspect("Collection").Tap("btn_heroes").Inspect("Collection_Heroes");
         game.Tap("btn_main_page_1").Tap("btn_equipments").Inspect("Collection_Equipment").Back();
 
-        game.Open(MENU_LIST.Menu_Summon).Inspect("Summon").Tap("btn_free").Inspect("Summon_Gathering", settle: 1.4f).Tap("btn_ok");
+        game.Open(MENU_LIST.Menu_Summon).Inspect("Summon").Tap("btn_free").Inspect("Summon_Gathering", settle: 1.4f).Until(() => game.Shows("btn_ok")).Inspect("Summon_Revealed").Tap("btn_ok");
         game.Player.unit_bag = game.Player.unit_inventory.Count;
         game.Tap("item_1/btn_cost_gold").Tap("buttonYes").ExpectMessage(CSV.Lobby_Summon_WantHeroBag).Inspect("Summon_BagFull").Tap("buttonNo");
         game.Open(MENU_LIST.Menu_Main);

@@ -33,6 +33,30 @@ public class GrowthTests
         Assert.True(ScreenSweep.Box(level).Bottom <= ScreenSweep.Box(figure).Top, $"the level {ScreenSweep.Box(level)} lies on the figure's box {ScreenSweep.Box(figure)}");
     }
 
+    [Theory]
+    [InlineData("summoned")]
+    [InlineData("failed to evolve")]
+    [InlineData("evolved")]
+    public void A_hero_standing_free_reads_its_level_under_the_figure_and_not_in_the_air_beside_it(string shown)
+    {
+        using var game = shown == "summoned" ? GameDriver.InLobby().Open(MENU_LIST.Menu_Summon).Tap("btn_free") : ReadyToEvolve(attempts: 1);
+        Rng.Source = new LoadedDice(high: shown == "failed to evolve");
+        string[] figures = shown switch
+        {
+            "summoned" => ["summon_unit"],
+            "failed to evolve" => ["unit_1", "unit_2"],
+            _ => ["unit_2"],
+        };
+        if (shown != "summoned")
+            game.Tap("btn_evolution");
+        game.Until(() => game.Shows("btn_ok")).Pass(0.5f);
+        foreach (var figure in figures)
+        {
+            var (level, picture) = (ScreenSweep.Box(game.Find($"{figure}/lb_level").Single()), ScreenSweep.Box(game.Find($"{figure}/spr_unit").Single()));
+            Assert.True(level.Bottom <= picture.Top, $"the level {level} of {figure} lies on the figure's box {picture}");
+        }
+    }
+
     [Fact]
     public void In_the_hero_picker_the_new_badge_of_a_hero_in_the_team_stays_on_its_card()
     {

@@ -12,6 +12,7 @@ public class ShopScreens
         Visit(POPUP_LIST.Popup_VIPPackage, "Package_VIP");
         Visit(POPUP_LIST.Popup_VVIPPackage, "Package_VVIP");
         Visit(POPUP_LIST.Popup_UpgradeBag, "UpgradeBag");
+        game.Open(POPUP_LIST.Popup_UpgradeBag).Tap("btn_ok").Until(() => NoticePopup.IsOnScreen).Inspect("UpgradeBag_Done", settle: 0.4f).Tap("buttonOk");
         Visit(POPUP_LIST.Popup_Coupon, "Coupon");
         Visit(POPUP_LIST.Popup_Video, "Video");
         game.Player.video_time = 5000;

@@ -20,6 +20,24 @@ public class ShopTests
         Assert.Equal((0, gold.ItemCount, stones.ItemCount), (game.Saved.gem, game.Saved.gold, game.Saved.stone));
     }
 
+    [Theory]
+    [InlineData("bag")]
+    [InlineData("raid reset")]
+    public void The_confetti_after_a_purchase_flies_from_behind_its_message_and_never_over_it(string bought)
+    {
+        using var game = bought == "bag"
+            ? GameDriver.InLobby(save => save.gem = PopupUpgradeBag.price).Open(Popup_UpgradeBag).Tap("btn_ok")
+            : RaidTests.InLair(save => (save.raid_index, save.gem) = (7, PopupRaidReset.price)).Tap("btn_raid_reset").Tap("btn_ok");
+        game.Until(() => NoticePopup.IsOnScreen).Pass(0.3f);
+        var drawn = Stage.Root.Descendants().Where(node => node.ActiveInHierarchy).ToList();
+        var confetti = drawn.Single(node => node.Name == nameof(EffectManager.NAME.Confetti3DBlast2) && node.IsUnder(NoticePopup.Instance!.Node));
+        var box = game.Find("box").Single(node => NoticePopup.Instance!.buttonOk.IsUnder(node));
+        Assert.True(drawn.IndexOf(confetti) < drawn.IndexOf(box), "the confetti is drawn over the message box");
+
+        game.Tap("buttonOk").Settle();
+        Assert.False(confetti.IsUnder(NoticePopup.Instance!.Node), "the confetti stays behind, to play again under the next message");
+    }
+
     [Fact]
     public void A_bag_grows_only_for_its_price_and_only_the_chosen_one()
     {

@@ -22,13 +22,6 @@ public sealed class EffectManager : Component
     /// <summary>How fast what is only for the eye moves. At the full battle speed a hit would last one frame; at 1, hits would pile up.</summary>
     public static float Pace => (Math.Max(1, Defines.gameTime) + 1) / 2;
 
-    /// <summary>Confetti from a button, in front of it.</summary>
-    public static void Celebrate(Node button)
-    {
-        Stage.Layout();
-        Instance.Play(NAME.Confetti3DBlast2, button.WorldPosition, button);
-    }
-
     public static void SetRenderQueue(Node go, Node? renderGO, renderType type)
     {
         var queue = go.Get<RenderQueueModifier>() ?? go.Attach(new RenderQueueModifier());

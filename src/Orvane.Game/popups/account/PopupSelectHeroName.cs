@@ -5,7 +5,7 @@ namespace Orvane.Game;
 /// <summary>Asks a new player for a name, and stays until it has one.</summary>
 public sealed partial class PopupSelectHeroName : PopupBase
 {
-    readonly UnitUI unit = new(280) { Stands = true, statsUI = new() { Columns = 2, IsCompact = true } };
+    readonly UnitUI unit = new(280) { Stands = true, LevelWithClass = true, statsUI = new() { Columns = 2, IsCompact = true } };
     Button btn_change = null!;
     TextField input_name = null!;
     Label lb_display_name = null!;

@@ -9,9 +9,9 @@ public sealed partial class PopupEvolution
             background = Backdrop("Images/Lobby/L_SUMMON"),
             Stack(
                 glory = Stack(Rays(Palette.Gold, 680), Glow(Palette.Gold, 460), Stack(RevealLight.Burst.Select(light => new ParticleSystem(light)))).At(0, 50),
-                go_pos1 = Stack(unit_1 = new UnitUI(290) { Stands = true }, eff_unit1 = new EffectObject(RevealLight.Embers)).At(0, 0),
+                go_pos1 = Stack(unit_1 = new UnitUI(290) { Stands = true, LevelWithClass = true }, eff_unit1 = new EffectObject(RevealLight.Embers)).At(0, 0),
                 go_pos2 = Stack(
-                    unit_2 = new UnitUI(290) { Stands = true, statsUI = new() { Columns = 2 } }.Wide(460),
+                    unit_2 = new UnitUI(290) { Stands = true, LevelWithClass = true, statsUI = new() { Columns = 2 } }.Wide(460),
                     eff_unit2 = new EffectObject(RevealLight.Embers)).At(0, 0),
                 eff_evolution = new EffectObject([.. RevealLight.Charging, RevealLight.Gathering, RevealLight.Lightning])).At(0, 4),
             go_success = Verdict(success: true).Pin(Anchor.Top, 0, -Space.XL),

@@ -26,7 +26,8 @@ public sealed partial class PopupEvolution : PopupBase
         unit_1.SetUnit(unit1, stats: false, level: true, stars: true, className: false);
         unit_2.SetUnit(unit2, stats: false, level: true, stars: true, className: false);
         // The heroes slide into each other: with their levels on their outer sides the two never run together.
-        unit_2.LevelOnRight(true);
+        unit_1.LevelToward(right: false);
+        unit_2.LevelToward(right: true);
     }
 
     public override void OpenPopup()
@@ -85,7 +86,7 @@ public sealed partial class PopupEvolution : PopupBase
         go_pos1.SetActive(false);
         retry.SetActive(false);
         glory.SetActive(true);
-        unit_2.LevelOnRight(false);
+        unit_2.LevelToward(right: null);
         unit_2.SetUnit(new_unit, stats: true, level: true, stars: true, className: true);
         unit_2.Punch(1, 0.2f);
         Quill_Platform.Instance?.UpdateAchievements(Quill_Platform.ACHIEVEMENT_KIND.achievement_heroes_evolution);

@@ -45,7 +45,7 @@ public sealed class PopupRaidReset : PopupBase
         ClosePopup();
         QuillDefines.PlaySFX(SFX_NAME.Reward);
         QuillDefines.Tell(CSV.Lobby_Raid_Reset);
-        EffectManager.Celebrate(NoticePopup.Instance!.buttonOk);
+        NoticePopup.Instance?.Celebrate();
         ActionReset?.Invoke();
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class SummonHeroReact
                 circle = Stack(Fx("circle", Color.White, 520), lightning).At(0, 0).Entering(Waken),
                 eff_summon_bg = new EffectObject(RevealLight.Charging).Hidden(),
                 eff_summon = new EffectObject(RevealLight.Gathering).Hidden(),
-                arrival = Stack(rays, halo, Glow(Color.White, 480), summon_unit = new UnitUI(340) { Stands = true }, sparkles, shower).At(0, 0),
+                arrival = Stack(rays, halo, Glow(Color.White, 480), summon_unit = new UnitUI(340) { Stands = true, LevelWithClass = true }, sparkles, shower).At(0, 0),
                 eff_result = new EffectObject(RevealLight.Burst).Hidden()).At(0, 90),
             go_summon_result = Stack(btn_ok = GoldButton(CSV.Base_OK).Wide(260)).Pin(Anchor.Bottom, 0, Space.XL).Entering(Clips.Pop)).Hidden();
     }

@@ -63,8 +63,7 @@ public sealed class PopupUpgradeBag : PopupBase
         ClosePopup();
         QuillDefines.PlaySFX(SFX_NAME.Reward);
         QuillDefines.Tell(CSV.Lobby_UpgradeBag_Success);
-        if (NoticePopup.Instance is { buttonOk: var ok } box)
-            box.After(Wait.Until(() => ok.ActiveInHierarchy), () => EffectManager.Celebrate(ok));
+        NoticePopup.Instance?.Celebrate();
         ActionExtend?.Invoke();
     }
 }

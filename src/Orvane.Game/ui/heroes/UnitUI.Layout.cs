@@ -5,6 +5,9 @@ public partial class UnitUI
     /// <summary>The part of a hero's picture that a frame shows.</summary>
     static readonly Crop Face = new(36 / 256f, 6 / 256f, 184 / 256f, 184 / 256f, Rounding: 0.09f);
 
+    /// <summary>How far a level moved to one side lies from the middle: under the picture still, and clear of the other side's.</summary>
+    float SideOffset => size * 0.3f;
+
     protected virtual float StarSize => Math.Clamp(size * 0.17f, 16, 38);
 
     protected override Node Build()
@@ -18,7 +21,7 @@ public partial class UnitUI
         if (!LevelWithClass)
             picture.Add(lb_level.Pin(Anchor.TopLeft, 6, -1));
         classLine = Row(Space.XS, classIcon = Icon(null, large ? 30 : 22), lb_class = Label(large ? Text.Heading : Text.Small));
-        var line = LevelWithClass ? Row(Space.M, lb_level, classLine) : classLine;
+        line = LevelWithClass ? Row(Space.M, lb_level, classLine) : classLine;
         return DetailsBeside
             ? Row(Space.M, picture, Column(Space.XS, line, statsUI).Grow())
             : Column(Stands ? Space.M : Space.S, picture, line, statsUI);

@@ -10,7 +10,7 @@ public partial class UnitUI(float size) : Component
 
     Label lb_class = null!;
     Sprite classIcon = null!;
-    Node go_select = null!, classLine = null!, ground = null!, frame = null!;
+    Node go_select = null!, classLine = null!, line = null!, ground = null!, frame = null!;
 
     /// <summary>The whole figure standing free, instead of its face in a frame.</summary>
     public bool Stands { get; init; }
@@ -64,8 +64,17 @@ public partial class UnitUI(float size) : Component
     public void ShowClass(bool shown) => classLine.SetActive(shown);
     public void SetScale(float scale) => Node.Scale = VectorUtil.scale2D(scale);
 
-    /// <summary>Puts the level in the picture's top right corner instead of its top left.</summary>
-    public void LevelOnRight(bool right) => lb_level.Pin(right ? Anchor.TopRight : Anchor.TopLeft, right ? -6 : 6, -1);
+    /// <summary>
+    /// Moves the level toward one side of the picture, or back to its usual place with null: in the top corner, or along the
+    /// line under the picture when it is read with the class. Two heroes that meet keep their levels apart this way.
+    /// </summary>
+    public void LevelToward(bool? right)
+    {
+        if (LevelWithClass)
+            line.Padding = right switch { null => default, true => new(2 * SideOffset, 0, 0, 0), false => new(0, 0, 2 * SideOffset, 0) };
+        else
+            lb_level.Pin(right == true ? Anchor.TopRight : Anchor.TopLeft, right == true ? -6 : 6, -1);
+    }
 
     /// <summary>Binds the class label to its key, after which it follows the language by itself.</summary>
     public void OnLocalize()

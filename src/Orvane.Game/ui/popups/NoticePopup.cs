@@ -1,3 +1,5 @@
+using static Orvane.Game.RenderQueueModifier;
+
 namespace Orvane.Game;
 
 /// <summary>The message box of a scene. It lies over the popup stack and shows its requests one after the other.</summary>
@@ -19,6 +21,7 @@ public sealed partial class NoticePopup : Component
     Vector2 alone;
     Button buttonYes = null!, buttonNo = null!;
     Label lb_text = null!;
+    EffectObject? confetti;
     bool answered;
 
     public static NoticePopup? Instance { get => field is { IsDestroyed: false } ? field : null; private set; }
@@ -94,6 +97,14 @@ public sealed partial class NoticePopup : Component
             Announce();
     }
 
+    /// <summary>Confetti for the message about to show, thrown from behind the box so that none of it lands on the text. It ends
+    /// with the message.</summary>
+    public void Celebrate() => After(Wait.Until(() => box.ActiveInHierarchy), () =>
+    {
+        Stage.Layout();
+        confetti = EffectManager.Instance.Play(EffectManager.NAME.Confetti3DBlast2, buttonOk.WorldPosition, box, renderType.back);
+    });
+
     static void Announce() => QuillDefines.PlaySFX(SFX_NAME.PopupOpen);
 
     void ClickButton(Button button)
@@ -113,6 +124,10 @@ public sealed partial class NoticePopup : Component
     void Close()
     {
         (noticeInfo, Node.Blocks) = (null, false);
+        // A pooled effect that has ended may already be playing elsewhere; only one still behind the box is stopped.
+        if (confetti?.Node.Parent == panel)
+            EffectManager.Instance.Stop(confetti);
+        confetti = null;
         if (queueList.Count > 0)
             Show();
         else
