@@ -35,19 +35,45 @@ sealed unsafe class FrameStretch
     public (int First, int Last) SourceRows(int from, int to) =>
         (rows[Math.Max(0, from)], Math.Min(sourceHeight, rows[Math.Min(to, Height) - 1] + 2));
 
-    /// <summary>Fills rows <paramref name="from"/> to <paramref name="to"/> (not included) of the stretched frame.</summary>
+    /// <summary>The stretched rows that rows <paramref name="first"/> to <paramref name="last"/> of the source go into, the last not included.</summary>
+    public (int First, int Last) RowsFrom(int first, int last) => Touched(rows, first, last);
+
+    /// <summary>The stretched columns that columns <paramref name="first"/> to <paramref name="last"/> of the source go into, the last not included.</summary>
+    public (int First, int Last) ColumnsFrom(int first, int last) => Touched(columns, first, last);
+
+    /// <summary>Fills rows <paramref name="from"/> to <paramref name="to"/> (not included) of the stretched frame, in columns <paramref name="left"/> to <paramref name="right"/>.</summary>
     /// <param name="sourceStride">Pixels from one row of the source to the next; <paramref name="targetStride"/> likewise.</param>
-    public void Stretch(uint* source, int sourceStride, uint* target, int targetStride, int from, int to)
+    public void Stretch(uint* source, int sourceStride, uint* target, int targetStride, int from, int to, int left = 0, int right = int.MaxValue)
     {
+        (left, right) = (Math.Max(0, left), Math.Min(right, Width));
+        if (right <= left)
+            return;
         // The blended pair of source rows, with room for the last column's right neighbour and for the last load of eight.
         var between = stackalloc uint[sourceWidth + 9];
+        var (first, last) = (columns[left], Math.Min(sourceWidth, columns[right - 1] + 2));
         for (var row = Math.Max(0, from); row < Math.Min(to, Height); row++)
         {
             var upper = source + rows[row] * sourceStride;
-            BlendRows(upper, sourceHeight > 1 ? upper + sourceStride : upper, rowWeights[row], between);
-            new Span<uint>(between + sourceWidth, 9).Fill(between[sourceWidth - 1]);
-            BlendColumns(between, target + row * targetStride);
+            BlendRows(upper, sourceHeight > 1 ? upper + sourceStride : upper, rowWeights[row], between, first, last);
+            new Span<uint>(between + last, 9).Fill(between[last - 1]);
+            BlendColumns(between, target + row * targetStride, left, right);
         }
+    }
+
+    /// <summary>The stretched pixels that blend any of source pixels <paramref name="first"/> to <paramref name="last"/>: those whose pixel before lies from the one before the first to the last.</summary>
+    static (int First, int Last) Touched(int[] steps, int first, int last) =>
+        last <= first ? (0, 0) : (LowerBound(steps, first - 1), LowerBound(steps, last));
+
+    /// <summary>The first index whose step is at least <paramref name="value"/>; steps never fall.</summary>
+    static int LowerBound(int[] steps, int value)
+    {
+        var (low, high) = (0, steps.Length);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = steps[middle] < value ? (middle + 1, high) : (low, middle);
+        }
+        return low;
     }
 
     /// <summary>For each pixel of the stretched side, the source pixel before it and the weight of the one after.</summary>
@@ -80,13 +106,13 @@ sealed unsafe class FrameStretch
         return (Vector256.ShiftRightLogical(low.AsUInt32(), 8) & even) | (high.AsUInt32() & Vector256.Create(OddChannels));
     }
 
-    void BlendRows(uint* upper, uint* lower, uint weight, uint* into)
+    void BlendRows(uint* upper, uint* lower, uint weight, uint* into, int first, int last)
     {
-        var x = 0;
+        var x = first;
         if (Vector256.IsHardwareAccelerated)
-            for (var weights = Vector256.Create((ushort)weight); x + 8 <= sourceWidth; x += 8)
+            for (var weights = Vector256.Create((ushort)weight); x + 8 <= last; x += 8)
                 Vector256.Store(Blend(Vector256.Load(upper + x), Vector256.Load(lower + x), weights), into + x);
-        for (; x < sourceWidth; x++)
+        for (; x < last; x++)
             into[x] = Blend(upper[x], lower[x], weight);
     }
 
@@ -94,22 +120,22 @@ sealed unsafe class FrameStretch
     /// Eight stretched pixels lie between at most nine of the source, so the pairs to blend are picked out of two loads by a
     /// shuffle, which is far quicker than gathering each.
     /// </remarks>
-    void BlendColumns(uint* between, uint* into)
+    void BlendColumns(uint* between, uint* into, int left, int right)
     {
-        var x = 0;
+        var x = left;
         fixed (int* steps = columns)
         fixed (uint* weights = columnWeights)
         {
             if (Avx2.IsSupported)
-                for (; x + 8 <= Width; x += 8)
+                for (; x + 8 <= right; x += 8)
                 {
                     var first = between + steps[x];
                     var pick = (Avx.LoadVector256(steps + x) - Vector256.Create(steps[x])).AsUInt32();
-                    var (left, right) = (Avx2.PermuteVar8x32(Avx.LoadVector256(first), pick), Avx2.PermuteVar8x32(Avx.LoadVector256(first + 1), pick));
+                    var (before, after) = (Avx2.PermuteVar8x32(Avx.LoadVector256(first), pick), Avx2.PermuteVar8x32(Avx.LoadVector256(first + 1), pick));
                     var weight = Avx.LoadVector256(weights + x);
-                    Vector256.Store(Blend(left, right, (weight | Vector256.ShiftLeft(weight, 16)).AsUInt16()), into + x);
+                    Vector256.Store(Blend(before, after, (weight | Vector256.ShiftLeft(weight, 16)).AsUInt16()), into + x);
                 }
-            for (; x < Width; x++)
+            for (; x < right; x++)
                 into[x] = Blend(between[steps[x]], between[steps[x] + 1], weights[x]);
         }
     }

@@ -80,6 +80,11 @@ sealed unsafe class GpuScreen : IScreen
         SDL_GL_SwapWindow(window);
     }
 
+    /// <remarks>Every frame is painted whole here.</remarks>
+    public void ShowWhole()
+    {
+    }
+
     public void Dispose()
     {
         stage?.Dispose();

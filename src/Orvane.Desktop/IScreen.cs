@@ -13,4 +13,7 @@ interface IScreen : IDisposable
     SKCanvas BeginFrame(SKSizeI window, StageFit fit);
 
     void ShowFrame();
+
+    /// <summary>Shows the next frame whole, where the system has drawn over the window or lost what it showed.</summary>
+    void ShowWhole();
 }

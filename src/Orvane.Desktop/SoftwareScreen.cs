@@ -4,9 +4,10 @@ namespace Orvane.Desktop;
 
 /// <summary>
 /// Skia on the processor, for machines without a graphics card. A frame is mostly plain copies of ready pixels, which Skia does
-/// several times faster than an emulated OpenGL. It is recorded once and then painted in bands, side by side. A frame painted
-/// smaller than the window is stretched into it band by band: each band paints the rows of the small frame that it needs, which
-/// stay in its processor's cache, and stretches them into its own rows of the window.
+/// several times faster than an emulated OpenGL. It is recorded once and then painted in bands, side by side, while the main thread
+/// hands each band to the display as soon as it and those above it are done. A frame painted smaller than the window is stretched
+/// into it band by band: each band paints the rows of the small frame that it needs, which stay in its processor's cache, and
+/// stretches into its own rows of the window only what has changed since the last frame, which is all that the display is given.
 /// </summary>
 sealed unsafe class SoftwareScreen : IScreen
 {
@@ -18,18 +19,20 @@ sealed unsafe class SoftwareScreen : IScreen
     readonly SDL_Window* window;
     readonly SKPictureRecorder recorder = new();
     readonly Band[] bands = [.. Enumerable.Range(0, Painters > 1 ? Painters * BandsPerPainter : 1).Select(_ => new Band())];
-    readonly SemaphoreSlim waiting = new(0);
-    readonly CountdownEvent unpainted = new(0);
+    readonly SemaphoreSlim waiting = new(0), painted = new(0);
+    readonly SDL_Rect[] changes;
     (nint Pixels, int Width, int Height) target;
     FrameStretch? stretch;
     StageFit fit;
     SKPicture? frame;
-    int nextBand;
+    int nextBand, frameNumber;
+    bool isWholeDue;
 
     public SoftwareScreen(SDL_Window* window)
     {
         this.window = window;
-        for (var helper = 1; helper < Painters; helper++)
+        changes = new SDL_Rect[bands.Length];
+        for (var painter = 0; painter < Painters; painter++)
             new Thread(Help) { IsBackground = true, Name = "Painter" }.Start();
     }
 
@@ -54,14 +57,13 @@ sealed unsafe class SoftwareScreen : IScreen
             return;
         if (target != (surface->pixels, surface->w, surface->h) || fit.IsStretched != (stretch != null))
             CutBands(surface);
-        unpainted.Reset(bands.Length);
+        frameNumber++;
         Volatile.Write(ref nextBand, 0);
-        if (Painters > 1)
-            waiting.Release(Painters - 1);
-        PaintBands();
-        unpainted.Wait();
-        SDL_UpdateWindowSurface(window);
+        waiting.Release(Painters);
+        ShowAsPainted();
     }
+
+    public void ShowWhole() => isWholeDue = true;
 
     public void Dispose()
     {
@@ -71,7 +73,7 @@ sealed unsafe class SoftwareScreen : IScreen
 
     void CutBands(SDL_Surface* surface)
     {
-        target = (surface->pixels, surface->w, surface->h);
+        (target, isWholeDue) = ((surface->pixels, surface->w, surface->h), true);
         // A stretched frame covers only the stage's place: the margins beside it stay as they are cleared here.
         new Span<byte>((void*)target.Pixels, surface->pitch * target.Height).Clear();
         var place = fit.ShownPixels;
@@ -83,75 +85,140 @@ sealed unsafe class SoftwareScreen : IScreen
             if (stretch == null)
                 bands[band].Cut(target.Pixels, surface->pitch, target.Width, top, bottom);
             else
-                bands[band].Cut(target.Pixels + place.Top * surface->pitch + place.Left * sizeof(uint), surface->pitch, stretch,
+                bands[band].Cut(target.Pixels + place.Top * surface->pitch + place.Left * sizeof(uint), place.Location, surface->pitch, stretch,
                     Math.Max(0, top - place.Top), Math.Min(place.Height, bottom - place.Top));
         }
+    }
+
+    /// <summary>
+    /// Hands the display the parts of the window that have changed, band after band from the top as they are painted, so that the
+    /// display copies the first while the last are still being painted. Only a band whose predecessors are all shown is shown, so the
+    /// picture is never torn far from its foot.
+    /// </summary>
+    void ShowAsPainted()
+    {
+        for (int done = 0, shown = 0; done < bands.Length; done++)
+        {
+            painted.Wait();
+            var count = 0;
+            for (; shown < bands.Length && bands[shown].PaintedFrame == frameNumber; shown++)
+                if (bands[shown].Changed is { IsEmpty: false } changed)
+                    changes[count++] = new() { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
+            if (count > 0 && !isWholeDue)
+                fixed (SDL_Rect* rects = changes)
+                    SDL_UpdateWindowSurfaceRects(window, rects, count);
+        }
+        // After a change of size or what the system drew over, the margins too.
+        if (isWholeDue)
+            isWholeDue = !SDL_UpdateWindowSurface(window);
     }
 
     void Help()
     {
         while (waiting.Wait(Timeout.Infinite))
-            PaintBands();
+            for (int band; (band = Interlocked.Increment(ref nextBand) - 1) < bands.Length; painted.Release())
+                bands[band].Paint(frame!, frameNumber);
     }
 
-    void PaintBands()
-    {
-        for (int band; (band = Interlocked.Increment(ref nextBand) - 1) < bands.Length; unpainted.Signal())
-            bands[band].Paint(frame!);
-    }
-
-    /// <summary>A band of the window's rows, and when the frame is stretched, the rows of the small frame that it is made from.</summary>
+    /// <summary>
+    /// A band of the window's rows, and when the frame is stretched, the rows of the small frame that it is made from. Those are
+    /// painted in turn into two copies, so that the last frame is kept to tell what has changed.
+    /// </summary>
     sealed class Band : IDisposable
     {
-        SKSurface? surface;
-        SKBitmap? small;
+        readonly SKBitmap?[] small = new SKBitmap?[2];
+        readonly SKSurface?[] surfaces = new SKSurface?[2];
         FrameStretch? stretch;
+        SKPointI corner;
         nint window;
-        int stride, from, to, firstSmallRow;
+        int stride, from, to, firstSmallRow, latest, paintedFrame;
+        /// <summary>Whether the copy not painted next holds the last frame, to be compared with.</summary>
+        bool holdsLast;
+
+        /// <summary>The part of the window that the last frame changed, in its pixels.</summary>
+        public SKRectI Changed { get; private set; }
 
         /// <summary>Rows <paramref name="top"/> to <paramref name="bottom"/> of the window, painted straight into it.</summary>
         public void Cut(nint pixels, int rowBytes, int width, int top, int bottom)
         {
             Dispose();
-            stretch = null;
+            (stretch, Changed) = (null, new(0, top, width, bottom));
             if (bottom <= top)
                 return;
-            surface = SKSurface.Create(new SKImageInfo(width, bottom - top, SKColorType.Bgra8888, SKAlphaType.Premul), pixels + top * rowBytes, rowBytes);
-            surface?.Canvas.Translate(0, -top);
+            surfaces[0] = SKSurface.Create(new SKImageInfo(width, bottom - top, SKColorType.Bgra8888, SKAlphaType.Premul), pixels + top * rowBytes, rowBytes);
+            surfaces[0]?.Canvas.Translate(0, -top);
         }
 
-        /// <summary>Rows <paramref name="from"/> to <paramref name="to"/> of a stretched frame whose first pixel is at <paramref name="pixels"/>.</summary>
-        public void Cut(nint pixels, int rowBytes, FrameStretch stretch, int from, int to)
+        /// <summary>
+        /// Rows <paramref name="from"/> to <paramref name="to"/> of a stretched frame whose first pixel is at <paramref name="pixels"/>,
+        /// which lies at <paramref name="corner"/> of the window.
+        /// </summary>
+        public void Cut(nint pixels, SKPointI corner, int rowBytes, FrameStretch stretch, int from, int to)
         {
             Dispose();
-            (this.stretch, window, stride, this.from, this.to) = (stretch, pixels, rowBytes / sizeof(uint), from, to);
+            (this.stretch, this.corner, window, stride, this.from, this.to) = (stretch, corner, pixels, rowBytes / sizeof(uint), from, to);
             if (to <= from)
                 return;
             var (first, last) = stretch.SourceRows(from, to);
             firstSmallRow = first;
-            small = new SKBitmap(new SKImageInfo(stretch.SourceWidth, last - first, SKColorType.Bgra8888, SKAlphaType.Premul));
-            surface = SKSurface.Create(small.Info, small.GetPixels(), small.RowBytes);
-            surface?.Canvas.Translate(0, -first);
+            for (var copy = 0; copy < small.Length; copy++)
+            {
+                small[copy] = new SKBitmap(new SKImageInfo(stretch.SourceWidth, last - first, SKColorType.Bgra8888, SKAlphaType.Premul));
+                surfaces[copy] = SKSurface.Create(small[copy]!.Info, small[copy]!.GetPixels(), small[copy]!.RowBytes);
+                surfaces[copy]?.Canvas.Translate(0, -first);
+            }
         }
 
-        public void Paint(SKPicture frame)
+        /// <summary>The number of the last frame painted here; it is written last, once the band is ready to be shown.</summary>
+        public int PaintedFrame => Volatile.Read(ref paintedFrame);
+
+        public void Paint(SKPicture frame, int number)
         {
-            if (surface == null)
+            try
+            {
+                Paint(frame);
+            }
+            finally
+            {
+                Volatile.Write(ref paintedFrame, number);
+            }
+        }
+
+        void Paint(SKPicture frame)
+        {
+            var painting = stretch == null ? 0 : 1 - latest;
+            if (surfaces[painting] is not { } surface)
                 return;
             surface.Canvas.DrawPicture(frame);
-            if (stretch == null || small == null)
+            if (stretch == null || small[painting] is not { } now || small[latest] is not { } before)
                 return;
-            var smallStride = small.RowBytes / sizeof(uint);
+            var smallStride = now.RowBytes / sizeof(uint);
+            var changed = holdsLast ? FrameChange.Between((uint*)before.GetPixels(), (uint*)now.GetPixels(), smallStride, now.Width, now.Height)
+                : SKRectI.Create(now.Width, now.Height);
+            (latest, holdsLast) = (painting, true);
+            var (top, bottom) = stretch.RowsFrom(changed.Top + firstSmallRow, changed.Bottom + firstSmallRow);
+            var (left, right) = stretch.ColumnsFrom(changed.Left, changed.Right);
+            (top, bottom) = (Math.Max(top, from), Math.Min(bottom, to));
+            if (bottom <= top || right <= left)
+            {
+                Changed = SKRectI.Empty;
+                return;
+            }
             // Counted from the small frame's first row, which this band does not hold: only its own rows are read.
-            var origin = (uint*)small.GetPixels() - firstSmallRow * smallStride;
-            stretch.Stretch(origin, smallStride, (uint*)window, stride, from, to);
+            var origin = (uint*)now.GetPixels() - firstSmallRow * smallStride;
+            stretch.Stretch(origin, smallStride, (uint*)window, stride, top, bottom, left, right);
+            Changed = SKRectI.Create(corner.X + left, corner.Y + top, right - left, bottom - top);
         }
 
         public void Dispose()
         {
-            surface?.Dispose();
-            small?.Dispose();
-            (surface, small) = (null, null);
+            foreach (var surface in surfaces)
+                surface?.Dispose();
+            foreach (var bitmap in small)
+                bitmap?.Dispose();
+            Array.Clear(surfaces);
+            Array.Clear(small);
+            (latest, holdsLast, Changed) = (0, false, SKRectI.Empty);
         }
     }
 }

@@ -58,6 +58,9 @@ sealed unsafe class Window : IDisposable
     /// <summary>A point of the window, as the mouse reports it, on the stage.</summary>
     public Vector2 ToStage(float x, float y) => fit.ToStage(new Vector2(x, y) * Density);
 
+    /// <summary>The system has drawn over the window, or lost what it showed.</summary>
+    public void Exposed() => screen.ShowWhole();
+
     public void ToggleFullScreen()
     {
         var wanted = !place.WantsFullScreen;

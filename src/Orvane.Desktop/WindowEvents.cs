@@ -60,6 +60,7 @@ sealed unsafe class WindowEvents(Window window)
             case SDL_EVENT_KEY_DOWN when !e.key.repeat && IsFullScreenKey(e.key): window.ToggleFullScreen(); break;
             case SDL_EVENT_WINDOW_MINIMIZED: SetMinimised(true); break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED: SetMinimised(false); break;
+            case SDL_EVENT_WINDOW_EXPOSED: window.Exposed(); break;
             case SDL_EVENT_WINDOW_MOVED or SDL_EVENT_WINDOW_RESIZED: window.FollowPlace(); break;
             case SDL_EVENT_WINDOW_ENTER_FULLSCREEN: window.FollowPlace(fullScreen: true); break;
             case SDL_EVENT_WINDOW_LEAVE_FULLSCREEN: window.FollowPlace(fullScreen: false); break;

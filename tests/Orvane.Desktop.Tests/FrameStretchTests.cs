@@ -31,6 +31,45 @@ public unsafe class FrameStretchTests
         Assert.Equal(frame.GetPixel(width - 1, height - 1), stretched.GetPixel(toWidth - 1, toHeight - 1));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 2304, 1296, 600, 300, 40, 17)]
+    [InlineData(1280, 720, 3840, 2160, 0, 0, 1, 1)]
+    [InlineData(13, 5, 29, 11, 12, 4, 1, 1)]
+    [InlineData(13, 5, 29, 11, 3, 0, 9, 5)]
+    public void Stretching_only_where_the_frame_changed_leaves_the_window_as_a_whole_stretch_would(int width, int height, int toWidth, int toHeight,
+        int left, int top, int across, int down)
+    {
+        using var before = Frame(width, height);
+        using var after = before.Copy();
+        for (var y = top; y < top + down; y++)
+            for (var x = left; x < left + across; x++)
+                after.SetPixel(x, y, new SKColor((byte)(x * 3), 200, (byte)y, 255));
+        var stretch = new FrameStretch(width, height, toWidth, toHeight);
+        using var window = Stretched(before, stretch);
+        using var whole = Stretched(after, stretch);
+
+        Assert.Equal(SKRectI.Empty, Change(before, before.Copy()));
+        var changed = Change(before, after);
+        Assert.Equal(SKRectI.Create(left, top, across, down), changed);
+        var (fromRow, toRow) = stretch.RowsFrom(changed.Top, changed.Bottom);
+        var (fromColumn, toColumn) = stretch.ColumnsFrom(changed.Left, changed.Right);
+        stretch.Stretch((uint*)after.GetPixels(), after.RowBytes / 4, (uint*)window.GetPixels(), window.RowBytes / 4, fromRow, toRow, fromColumn, toColumn);
+
+        Assert.Equal(whole.Pixels, window.Pixels);
+        // Only the pixels near the change were stretched again.
+        Assert.InRange((toRow - fromRow) * (toColumn - fromColumn), 1, (down + 2) * (across + 2) * (double)toWidth * toHeight / (width * height));
+    }
+
+    static SKRectI Change(SKBitmap before, SKBitmap after) =>
+        FrameChange.Between((uint*)before.GetPixels(), (uint*)after.GetPixels(), before.RowBytes / 4, before.Width, before.Height);
+
+    static SKBitmap Stretched(SKBitmap frame, FrameStretch stretch)
+    {
+        var stretched = new SKBitmap(new SKImageInfo(stretch.Width, stretch.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        stretch.Stretch((uint*)frame.GetPixels(), frame.RowBytes / 4, (uint*)stretched.GetPixels(), stretched.RowBytes / 4, 0, stretch.Height);
+        return stretched;
+    }
+
     /// <summary>The colour between pixels, weighed by distance, with the frame's edge pixels going on beyond it.</summary>
     static (double R, double G, double B) Blend(SKBitmap frame, double x, double y)
     {
