@@ -26,15 +26,15 @@ static class TintedCopies
         return copies[tint] = Multiply(source, tint);
     }
 
+    /// <remarks>Skia's own pipeline does it several pixels at a time; a light's copy is made in the frame that first shows it.</remarks>
     static SKImage Multiply(SKImage source, Color tint)
     {
-        using var bitmap = new SKBitmap(source.Info);
-        source.ReadPixels(source.Info, bitmap.GetPixels());
-        var (first, third) = source.ColorType == SKColorType.Bgra8888 ? (tint.B, tint.R) : (tint.R, tint.B);
-        var bytes = bitmap.GetPixelSpan();
-        for (var i = 0; i < bytes.Length; i += 4)
-            (bytes[i], bytes[i + 1], bytes[i + 2]) = ((byte)(bytes[i] * first), (byte)(bytes[i + 1] * tint.G), (byte)(bytes[i + 2] * third));
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        using var surface = SKSurface.Create(source.Info);
+        using var multiply = SKColorFilter.CreateLighting(new SKColor(Channel(tint.R), Channel(tint.G), Channel(tint.B)), SKColors.Black);
+        using var paint = new SKPaint { ColorFilter = multiply, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(source, 0, 0, SKSamplingOptions.Default, paint);
+        return surface.Snapshot();
     }
+
+    static byte Channel(float share) => (byte)MathF.Round(Math.Clamp(share, 0, 1) * 255);
 }
