@@ -31,7 +31,7 @@ public static partial class Pictures
     }
 
     /// <summary>No screen shows more than about 7 MB of pictures at scale one; the rest keeps those of the last few screens.</summary>
-    const long BudgetAtScaleOne = 32 << 20;
+    const long BudgetAtScaleOne = 24 << 20;
 
     static readonly Dictionary<string, Vector2?> Sizes = [];
     static readonly Dictionary<Request, Entry> Cache = [];
