@@ -25,6 +25,7 @@ public sealed class DesktopGame : IDisposable
 
     public DesktopGame(LaunchOptions options)
     {
+        NativeHeap.ShareArenas();
         // Until this is called Skia leaves the processor's wider vector instructions unused, and takes twice as long.
         SKGraphics.Init();
         profile = new(options.Profile);
@@ -40,6 +41,7 @@ public sealed class DesktopGame : IDisposable
             Platform = options.Platform,
             SystemLanguage = SystemShell.Language(),
             WaitsForPictures = false,
+            ReturnFreedMemory = NativeHeap.Trim,
         };
         try
         {

@@ -30,7 +30,8 @@ public static partial class Pictures
         public int Claimed;
     }
 
-    const long BudgetAtScaleOne = 48 << 20;
+    /// <summary>No screen shows more than about 7 MB of pictures at scale one; the rest keeps those of the last few screens.</summary>
+    const long BudgetAtScaleOne = 24 << 20;
 
     static readonly Dictionary<string, Vector2?> Sizes = [];
     static readonly Dictionary<Request, Entry> Cache = [];

@@ -9,10 +9,26 @@ public sealed class Skin(float cap, float bleed, Action<Pen> paint)
 {
     internal const int MiddlePixels = 4;
 
-    readonly Dictionary<(int, int), SKImage> rasters = [];
+    /// <summary>What the rasters of all skins may hold together before those drawn least lately are let go; a screen needs less.</summary>
+    const long BudgetAtScaleOne = 8 << 20;
+
+    sealed class Held(SKImage image)
+    {
+        public SKImage Image { get; } = image;
+        public long LastDrawn = Time.Frame;
+    }
+
+    static readonly HashSet<Skin> Holding = [];
+    static readonly List<(Skin Skin, (int, int) Size, Held Raster)> Idle = [];
+    static long heldBytes;
+
+    readonly Dictionary<(int, int), Held> rasters = [];
     float rasterScale;
 
     internal float Bleed => bleed;
+
+    /// <summary>The bytes that the rasters of all skins hold.</summary>
+    internal static long HeldBytes => heldBytes;
 
     internal bool IsSliced(Vector2 size) => cap > 0 && size.X > cap * 2 + MiddlePixels;
 
@@ -20,16 +36,73 @@ public sealed class Skin(float cap, float bleed, Action<Pen> paint)
     {
         if (scale != rasterScale || rasters.Count > 64)
         {
-            foreach (var stale in rasters.Values)
-                stale.Dispose();
-            rasters.Clear();
+            DropAll();
             rasterScale = scale;
         }
         var width = IsSliced(size) ? (int)MathF.Ceiling((cap + bleed) * scale) * 2 + MiddlePixels : Pixels(size.X);
-        var key = (width, Pixels(size.Y));
-        return rasters.TryGetValue(key, out var known) ? known : rasters[key] = Paint(key.width, key.Item2, scale);
+        var wanted = (width, Pixels(size.Y));
+        if (!rasters.TryGetValue(wanted, out var raster))
+        {
+            rasters[wanted] = raster = new(Paint(wanted.width, wanted.Item2, scale));
+            Holding.Add(this);
+            if ((heldBytes += raster.Image.Info.BytesSize) > Budget)
+                LetGoOfIdle();
+        }
+        raster.LastDrawn = Time.Frame;
+        return raster.Image;
 
         int Pixels(float units) => Math.Max(1, (int)MathF.Round((units + bleed * 2) * scale));
+    }
+
+    /// <summary>Lets go of every raster, as a new run of the engine begins.</summary>
+    internal static void Reset()
+    {
+        foreach (var skin in Holding.ToList())
+            skin.DropAll();
+    }
+
+    static long Budget => (long)(BudgetAtScaleOne * Math.Max(1, Stage.PixelScale * Stage.PixelScale));
+
+    /// <summary>Lets go of the rasters drawn least lately, down to seven eighths of the budget, but none drawn in this frame or the last.</summary>
+    static void LetGoOfIdle()
+    {
+        foreach (var skin in Holding)
+        {
+            foreach (var (size, raster) in skin.rasters)
+            {
+                if (raster.LastDrawn < Time.Frame - 1)
+                    Idle.Add((skin, size, raster));
+            }
+        }
+        Idle.Sort(static (a, b) => a.Raster.LastDrawn.CompareTo(b.Raster.LastDrawn));
+        foreach (var (skin, size, _) in Idle)
+        {
+            if (heldBytes <= Budget * 7 / 8)
+                break;
+            skin.Drop(size);
+        }
+        Idle.Clear();
+    }
+
+    void Drop((int, int) size)
+    {
+        if (!rasters.Remove(size, out var raster))
+            return;
+        heldBytes -= raster.Image.Info.BytesSize;
+        raster.Image.Dispose();
+        if (rasters.Count == 0)
+            Holding.Remove(this);
+    }
+
+    void DropAll()
+    {
+        foreach (var raster in rasters.Values)
+        {
+            heldBytes -= raster.Image.Info.BytesSize;
+            raster.Image.Dispose();
+        }
+        rasters.Clear();
+        Holding.Remove(this);
     }
 
     SKImage Paint(int width, int height, float scale)

@@ -19,6 +19,18 @@ public static class App
     /// <summary>Ends the program after this frame.</summary>
     public static void Quit() => IsQuitting = true;
 
+    /// <summary>
+    /// Gives memory that nothing uses back to the system, at a moment when a pause goes unseen, such as a change of scene. Pixels of
+    /// dropped labels and pictures are freed by their finalizers, and the collector keeps room it has once needed unless told not to.
+    /// </summary>
+    public static void ReleaseMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Stage.Host.ReturnFreedMemory?.Invoke();
+    }
+
     internal static void Reset(Host host)
     {
         (Platform, SystemLanguage) = (host.Platform, host.SystemLanguage);

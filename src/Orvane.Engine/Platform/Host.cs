@@ -13,6 +13,9 @@ public sealed record Host
     /// <summary>Whether drawing waits for a picture instead of leaving it to the workers: screenshots want that, a window does not.</summary>
     public bool WaitsForPictures { get; init; } = true;
 
+    /// <summary>Gives back to the system what native libraries have freed, which their allocator may otherwise keep.</summary>
+    public Action? ReturnFreedMemory { get; init; }
+
     /// <summary>Hears of an exception in a hook, a sequence or a click handler.</summary>
     public Action<Exception> OnError { get; init; } = Console.Error.WriteLine;
 

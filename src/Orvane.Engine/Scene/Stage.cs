@@ -49,6 +49,7 @@ public static class Stage
         Input.Reset();
         Scenes.Reset();
         Audio.Reset();
+        Skin.Reset();
     }
 
     /// <summary>Runs one frame. Without a canvas nothing is drawn; with one, the stage's top left corner is its origin.</summary>

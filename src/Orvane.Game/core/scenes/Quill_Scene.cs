@@ -74,7 +74,7 @@ public sealed class Quill_Scene : Component
         Scenes.BeginLoad(sceneName.ToString());
         yield return Wait.Until(() => !Scenes.IsLoading);
         EventManager.DropDeadListeners();
-        GC.Collect();
+        App.ReleaseMemory();
         yield return Wait.Frame;
 
         currentScene = sceneName;

@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+
+namespace Orvane.Desktop;
+
+/// <summary>
+/// The C library's allocator, from which Skia, SDL and SQLite take their memory. On Linux it gives every thread that meets another in
+/// it an arena of its own, up to eight for each core, and keeps freed memory in each; with painters, picture workers and the
+/// collector's threads that came to some 20 MB that no one used.
+/// </summary>
+static partial class NativeHeap
+{
+    const string Glibc = "libc.so.6";
+    const int ArenaLimit = -8, Arenas = 2;
+
+    static readonly bool IsGlibc = OperatingSystem.IsLinux() && NamesItsVersion();
+
+    /// <summary>Shares two arenas among all threads. Only threads that have none yet are bound by it, so it is called first of all.</summary>
+    public static void ShareArenas()
+    {
+        if (IsGlibc)
+            mallopt(ArenaLimit, Arenas);
+    }
+
+    /// <summary>Returns the free pages of every arena to the system.</summary>
+    public static void Trim()
+    {
+        if (IsGlibc)
+            malloc_trim(0);
+    }
+
+    /// <summary>Whether the C library is glibc, whose allocator this tunes.</summary>
+    static bool NamesItsVersion()
+    {
+        try
+        {
+            return gnu_get_libc_version() != 0;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport(Glibc)]
+    private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport(Glibc)]
+    private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport(Glibc)]
+    private static partial nint gnu_get_libc_version();
+}
