@@ -92,8 +92,7 @@ sealed unsafe class SoftwareScreen : IScreen
 
     /// <summary>
     /// Hands the display the parts of the window that have changed, band after band from the top as they are painted, so that the
-    /// display copies the first while the last are still being painted. Only a band whose predecessors are all shown is shown, so the
-    /// picture is never torn far from its foot.
+    /// display copies the first while the last are still being painted. They go in order, as a display draws its rows.
     /// </summary>
     void ShowAsPainted()
     {
@@ -104,9 +103,10 @@ sealed unsafe class SoftwareScreen : IScreen
             for (; shown < bands.Length && bands[shown].PaintedFrame == frameNumber; shown++)
                 if (bands[shown].Changed is { IsEmpty: false } changed)
                     changes[count++] = new() { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
+            // What the display did not take is given again whole, since the next frame hands over only what it changes.
             if (count > 0 && !isWholeDue)
                 fixed (SDL_Rect* rects = changes)
-                    SDL_UpdateWindowSurfaceRects(window, rects, count);
+                    isWholeDue = !SDL_UpdateWindowSurfaceRects(window, rects, count);
         }
         // After a change of size or what the system drew over, the margins too.
         if (isWholeDue)
