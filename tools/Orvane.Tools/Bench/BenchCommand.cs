@@ -13,6 +13,7 @@ static class BenchCommand
         SaveBench.Create(),
         ScreensBench.Create(),
         TripsBench.Create(),
+        EveningBench.Create(),
     };
 
     public static bool Report(string what, string figures, string target, bool isMet)

@@ -10,7 +10,7 @@ namespace Orvane.Tools;
 /// each of their popups, in the real window.</summary>
 static class ScreensBench
 {
-    const int BagSize = 500, Frames = 120, Megabyte = 1 << 20;
+    const int BagSize = 500, Frames = 120;
     const double Median = 6, P99 = 12, Opening = 50, Listing = 33, Resident = 350;
 
     public static Command Create()
@@ -26,8 +26,9 @@ static class ScreensBench
 
     static bool Run(string only)
     {
+        using var resident = new ResidentMemory(TimeSpan.FromMilliseconds(100));
         using var bench = new WindowBench(FillBags);
-        var (met, mostResident) = (true, 0L);
+        var met = true;
         Scene(SceneName.SceneTitle, () => true);
         foreach (var menu in Enum.GetValues<MENU_LIST>().Except([MENU_LIST.NONE]))
             Time($"{menu}", () => EventManager.Broadcast(LobbyManager.EVENT.MENU_OPEN, menu), InLobby);
@@ -37,7 +38,9 @@ static class ScreensBench
         Battle(SceneName.SceneGame, () => GameConfig.is_battle, () => GameManager.Instance);
         Battle(SceneName.SceneRaid, () => RaidConfig.is_battle, () => RaidManager.Instance);
         Battle(SceneName.ScenePVP, () => PVPConfig.is_battle, () => PVPManager.Instance);
-        return met & BenchCommand.Report("resident", $"at most {mostResident / Megabyte} MB", $"{Resident} MB", mostResident <= Resident * Megabyte);
+        // The system's own high-water mark can miss pages given back in between its updates, and the readings miss the briefest peaks.
+        var peak = Math.Max(ResidentMemory.HighWater, resident.TakePeak());
+        return met & BenchCommand.Report("resident", $"at most {peak / ResidentMemory.Megabyte} MB", $"{Resident} MB", peak <= Resident * ResidentMemory.Megabyte);
 
         // Each screen opens in a new lobby, where it has never been laid out or drawn.
         void InLobby() => bench.Go(SceneName.SceneLobby);
@@ -46,11 +49,11 @@ static class ScreensBench
         {
             if (!$"{scene}".Contains(only))
                 return;
+            resident.TakePeak();
             bench.Go(scene);
             bench.Until(ready);
             var cost = bench.Measure(Frames);
-            mostResident = Math.Max(mostResident, Environment.WorkingSet);
-            met &= BenchCommand.Report($"{scene}", $"median {cost.Median:F1}, p99 {cost.P99:F1}, processor {cost.Processor:F1}",
+            met &= BenchCommand.Report($"{scene}", $"median {cost.Median:F1}, p99 {cost.P99:F1}, processor {cost.Processor:F1}, {resident.TakePeak() / ResidentMemory.Megabyte} MB",
                 $"{Median}, {P99} ms", IsSmooth(cost));
         }
 
@@ -77,14 +80,14 @@ static class ScreensBench
         {
             if (!name.Contains(only))
                 return;
+            resident.TakePeak();
             enter();
             var opening = bench.LongestAfter(open);
             // The matchmaking goes on to the fight once it has shown the two sides; here it stays on them.
             if (LobbyManager.Instance?.GetMenu(MENU_LIST.Menu_PVPSelect) is { isActive: true } search)
                 search.StopSequences();
             var cost = bench.Measure(Frames);
-            mostResident = Math.Max(mostResident, Environment.WorkingSet);
-            met &= BenchCommand.Report(name, $"median {cost.Median:F1}, p99 {cost.P99:F1}, opening {opening:F0}, processor {cost.Processor:F1}",
+            met &= BenchCommand.Report(name, $"median {cost.Median:F1}, p99 {cost.P99:F1}, opening {opening:F0}, processor {cost.Processor:F1}, {resident.TakePeak() / ResidentMemory.Megabyte} MB",
                 $"{Median}, {P99}, {Opening} ms", IsSmooth(cost) && opening <= Opening);
             if (Stage.Root.FindAll<ScrollView>().Find(view => view.ActiveInHierarchy && view.ContentLength > 10 * view.ViewLength) is not { } list)
                 return;

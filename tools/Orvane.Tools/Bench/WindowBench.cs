@@ -52,6 +52,13 @@ sealed class WindowBench : IDisposable
         }
     }
 
+    /// <summary>Plays frames at the window's own pace.</summary>
+    public void Frames(int count)
+    {
+        for (var frame = 0; frame < count; frame++, game.Rest())
+            Frame();
+    }
+
     /// <summary>The longest of the frames that follow something done, in milliseconds; the doing counts towards the first.</summary>
     public double LongestAfter(Action deed, int frames = 60)
     {
