@@ -25,7 +25,7 @@ public sealed class DesktopGame : IDisposable
 
     public DesktopGame(LaunchOptions options)
     {
-        NativeHeap.ShareArenas();
+        NativeHeap.Tune();
         // Until this is called Skia leaves the processor's wider vector instructions unused, and takes twice as long.
         SKGraphics.Init();
         profile = new(options.Profile);

@@ -10,15 +10,28 @@ namespace Orvane.Desktop;
 static partial class NativeHeap
 {
     const string Glibc = "libc.so.6";
-    const int ArenaLimit = -8, Arenas = 2;
+    const int ArenaLimit = -8, Arenas = 2, OwnPagesLimit = -3;
 
-    static readonly bool IsGlibc = OperatingSystem.IsLinux() && NamesItsVersion();
+    /// <summary>
+    /// Blocks of this size or more, such as pictures' and texts' pixels, get pages of their own that go back to the system as they are
+    /// freed. Left to itself the allocator raises this bound to the largest block freed so far, up to 32 MB, and then keeps such
+    /// blocks in its arenas, where freed ones leave holes that only a trim between scenes gives back: during a screen's opening some
+    /// 60 MB more resident memory, and over an evening of play arenas of 190 MB with 80 MB of them free.
+    /// </summary>
+    const int OwnPagesFrom = 256 << 10;
 
-    /// <summary>Shares two arenas among all threads. Only threads that have none yet are bound by it, so it is called first of all.</summary>
-    public static void ShareArenas()
+    internal static readonly bool IsGlibc = OperatingSystem.IsLinux() && NamesItsVersion();
+
+    /// <summary>
+    /// Shares two arenas among all threads, and gives large blocks pages of their own. Only threads that have no arena yet are bound by
+    /// the first, so it is called first of all.
+    /// </summary>
+    public static void Tune()
     {
-        if (IsGlibc)
-            mallopt(ArenaLimit, Arenas);
+        if (!IsGlibc)
+            return;
+        mallopt(ArenaLimit, Arenas);
+        mallopt(OwnPagesLimit, OwnPagesFrom);
     }
 
     /// <summary>Returns the free pages of every arena to the system.</summary>
