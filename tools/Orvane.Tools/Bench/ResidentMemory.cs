@@ -12,7 +12,7 @@ sealed class ResidentMemory : IDisposable
     readonly TimeSpan period;
     readonly Action<long>? eachReading;
     readonly ManualResetEventSlim stop = new();
-    long peak;
+    long peak, highest;
 
     /// <param name="eachReading">Runs on the reading thread with each reading, in bytes.</param>
     public ResidentMemory(TimeSpan period, Action<long>? eachReading = null)
@@ -27,6 +27,10 @@ sealed class ResidentMemory : IDisposable
 
     /// <summary>The resident memory now, in bytes.</summary>
     public static long Now => Field("VmRSS:");
+
+    /// <summary>The true peak as far as it can be seen, in bytes: the system's own mark, or the highest reading if that was missed.</summary>
+    /// <remarks>The system updates its mark only now and then, and so can miss pages that were given back in between.</remarks>
+    public long Peak => Math.Max(HighWater, Math.Max(Volatile.Read(ref highest), Now));
 
     /// <summary>The highest reading since the last call, or since the start, in bytes; the next interval begins with the reading now.</summary>
     public long TakePeak()
@@ -47,11 +51,17 @@ sealed class ResidentMemory : IDisposable
         do
         {
             var now = Now;
-            for (var seen = Volatile.Read(ref peak); now > seen && Interlocked.CompareExchange(ref peak, now, seen) != seen;)
-                seen = Volatile.Read(ref peak);
+            Raise(ref peak, now);
+            Raise(ref highest, now);
             eachReading?.Invoke(now);
         }
         while (!stop.Wait(period));
+    }
+
+    static void Raise(ref long mark, long reading)
+    {
+        for (var seen = Volatile.Read(ref mark); reading > seen && Interlocked.CompareExchange(ref mark, reading, seen) != seen;)
+            seen = Volatile.Read(ref mark);
     }
 
     // A line such as "VmRSS:     301244 kB".

@@ -38,8 +38,7 @@ static class ScreensBench
         Battle(SceneName.SceneGame, () => GameConfig.is_battle, () => GameManager.Instance);
         Battle(SceneName.SceneRaid, () => RaidConfig.is_battle, () => RaidManager.Instance);
         Battle(SceneName.ScenePVP, () => PVPConfig.is_battle, () => PVPManager.Instance);
-        // The system's own high-water mark can miss pages given back in between its updates, and the readings miss the briefest peaks.
-        var peak = Math.Max(ResidentMemory.HighWater, resident.TakePeak());
+        var peak = resident.Peak;
         return met & BenchCommand.Report("resident", $"at most {peak / ResidentMemory.Megabyte} MB", $"{Resident} MB", peak <= Resident * ResidentMemory.Megabyte);
 
         // Each screen opens in a new lobby, where it has never been laid out or drawn.
