@@ -27,6 +27,24 @@ public class AudioTests : StageTest
         Assert.Equal(SoundBank.Load().Items["Sword"].Voices, voices.Count(voice => voice is { IsPlaying: true }));
     }
 
+    [Fact]
+    public void An_effect_sounds_as_its_file_does()
+    {
+        var item = SoundBank.Load().Items["PopupOpen"];
+        using var file = new NVorbis.VorbisReader(SoundBank.Load().FileOf("PopupOpen")!);
+        var expected = new float[file.TotalSamples * file.Channels];
+        file.ReadSamples(expected);
+        Assert.Equal((0, 2, Mixer.SampleRate), (item.PitchVariation, file.Channels, file.SampleRate));
+
+        Audio.Play("PopupOpen");
+        var heard = new float[expected.Length];
+        Audio.Mixer.Read(heard);
+        var loudness = item.Volume * Audio.Mixer.GetVolume(item.Category);
+        // The mixer rounds off loud sums with a hyperbolic tangent, and a sound ends on its last frame.
+        var farthest = expected.Zip(heard, (sample, mixed) => Math.Abs(MathF.Tanh(sample * loudness) - mixed)).SkipLast(2).Max();
+        Assert.True(expected.Max(Math.Abs) > 0.1f && farthest < 1e-4f, $"The effect strays from its file by {farthest}.");
+    }
+
     static float Peak(float seconds)
     {
         var samples = new float[(int)(seconds * Mixer.SampleRate) * 2];

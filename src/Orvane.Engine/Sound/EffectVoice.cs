@@ -6,7 +6,11 @@ namespace Orvane.Engine;
 /// <summary>A short sound, decoded once and kept.</summary>
 sealed class EffectVoice(string name, SoundItem item, string file) : Voice(name, item)
 {
-    sealed record Clip(float[] Samples, int Channels, int SampleRate);
+    /// <summary>The samples in 16 bits, as they were made: the decoder's floats would keep twice the memory, 25 MB for all effects.</summary>
+    sealed record Clip(short[] Samples, int Channels, int SampleRate);
+
+    const int FramesAtOnce = 4096;
+    const float Unit = 1f / short.MaxValue;
 
     static readonly ConcurrentDictionary<string, Clip> Clips = [];
 
@@ -25,8 +29,8 @@ sealed class EffectVoice(string name, SoundItem item, string file) : Voice(name,
             position %= lastFrame;
             var (left, between) = ((int)position * channels, (float)(position % 1));
             var right = left + channels - 1;
-            buffer[i] = float.Lerp(samples[left], samples[left + channels], between);
-            buffer[i + 1] = float.Lerp(samples[right], samples[right + channels], between);
+            buffer[i] = float.Lerp(samples[left], samples[left + channels], between) * Unit;
+            buffer[i + 1] = float.Lerp(samples[right], samples[right + channels], between) * Unit;
         }
         return buffer.Length;
     }
@@ -34,8 +38,12 @@ sealed class EffectVoice(string name, SoundItem item, string file) : Voice(name,
     static Clip Decode(string file)
     {
         using var reader = new VorbisReader(file);
-        var samples = new float[reader.TotalSamples * reader.Channels];
-        reader.ReadSamples(samples);
+        var (samples, decoded) = (new short[reader.TotalSamples * reader.Channels], new float[FramesAtOnce * reader.Channels]);
+        for (int filled = 0, read; filled < samples.Length && (read = reader.ReadSamples(decoded)) > 0; filled += read)
+        {
+            for (var i = 0; i < read && filled + i < samples.Length; i++)
+                samples[filled + i] = (short)Math.Clamp(MathF.Round(decoded[i] * short.MaxValue), short.MinValue, short.MaxValue);
+        }
         return new(samples, reader.Channels, reader.SampleRate);
     }
 }
