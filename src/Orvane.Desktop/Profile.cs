@@ -16,7 +16,7 @@ sealed class Profile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException("Start_ProfileUnwritable", folder, error.Message);
+            throw StartupException.Unwritable(folder, error);
         }
     }
 
