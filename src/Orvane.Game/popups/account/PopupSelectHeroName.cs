@@ -46,8 +46,8 @@ public sealed partial class PopupSelectHeroName : PopupBase
         var (name, backend) = (input_name.Text, PlayFabBase.Instance);
         if (asked != null)
             return;
-        if (!DisplayName.IsValid(name))
-            QuillDefines.Tell(CSV.Lobby_ChangeName_Fail);
+        if (DisplayName.RefusalOf(name) is { } refusal)
+            QuillDefines.Tell(refusal);
         else if (backend.IsLogin && name != backend.display_name)
         {
             asked = name;
@@ -71,7 +71,7 @@ public sealed partial class PopupSelectHeroName : PopupBase
         if (TakeAnswer() is not { } name)
             return;
         if (PlayFabBase.Instance.NameRefusal is { } refusal)
-            QuillDefines.Tell(refusal == ErrorCode.NameTaken ? CSV.Lobby_ChangeName_Taken : CSV.Lobby_ChangeName_Fail);
+            QuillDefines.Tell(DisplayName.RefusalOf(refusal));
         else
             Keep(name);
     }
