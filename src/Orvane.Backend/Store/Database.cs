@@ -45,10 +45,13 @@ public abstract class Database : IDisposable
         var rule = PlayerName.KeyRule;
         if (await db.ExecuteScalarAsync<string>("SELECT value FROM store_notes WHERE name = 'name keys'") == rule)
             return;
-        var named = (await db.QueryAsync<(string Id, string Name)>($"""
-            SELECT id, name FROM players WHERE name IS NOT NULL
-            ORDER BY created, (SELECT {RowNumber} FROM logins WHERE player_id = id ORDER BY {RowNumber} LIMIT 1), id
-            """)).ToList();
+        // A login is written once with its account and never changed, so the store's numbers of the logins keep their order.
+        var arrivals = new Dictionary<string, int>();
+        foreach (var login in await db.QueryAsync<string>($"SELECT player_id FROM logins ORDER BY {RowNumber}"))
+            arrivals.TryAdd(login, arrivals.Count);
+        var named = (await db.QueryAsync<(string Id, string Name, long Created)>("SELECT id, name, created FROM players WHERE name IS NOT NULL"))
+            .OrderBy(player => player.Created).ThenBy(player => arrivals.GetValueOrDefault(player.Id, int.MaxValue)).ThenBy(player => player.Id, StringComparer.Ordinal)
+            .ToList();
         // A name that the rule takes no more, such as one that hides a character, could pass for another's: it is shown no more.
         var unfit = named.Where(player => !PlayerName.IsValid(player.Name)).Select(player => new { id = player.Id }).ToList();
         var holders = new Dictionary<string, int>();
