@@ -15,8 +15,9 @@ public static class VisibleText
     const string NarrowSpaces = "\u2006\u2008\u2009\u200A\u202F\u205F";
 
     // Marks that draw nothing by themselves: the grapheme joiner and Khmer's inherent vowels, which are never needed in a name, and
-    // the selectors of a glyph's variant, which are kept only where they choose one: after a symbol, such as an emoji, or a
-    // Mongolian letter. Anywhere else they would make a name that looks like another's but is not equal to it.
+    // the selectors of a glyph's variant, which are kept only where they choose one: after a symbol, such as an emoji, a Mongolian
+    // letter, or, for the selectors of ideographs, a Han ideograph. Elsewhere they would only make a name look different to the
+    // machine; keys leave them out even where they stand.
     const string HiddenMarks = "\u034F\u17B4\u17B5";
 
     const char NonJoiner = '\u200C', Joiner = '\u200D';
@@ -25,8 +26,8 @@ public static class VisibleText
     /// <summary>
     /// One line with something in it to see, and nothing that hides itself or turns the text around: no control or format
     /// character (zero-width spaces, direction marks and overrides), no line break, no half of a surrogate pair, and no
-    /// mark that draws nothing. Spaces and combining marks may stand between what is seen, and the two zero-width joiners where they
-    /// change how their neighbours are drawn.
+    /// mark that draws nothing. Spaces and combining marks may stand between what is seen, but no space narrower than a space; blanks
+    /// only where their script writes them; and the two zero-width joiners where they change how their neighbours are drawn.
     /// </summary>
     public static bool IsOneVisibleLine(string text)
     {
