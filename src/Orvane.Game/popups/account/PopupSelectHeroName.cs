@@ -1,5 +1,3 @@
-using Orvane.Protocol;
-
 namespace Orvane.Game;
 
 /// <summary>Asks a new player for a name, and stays until it has one.</summary>
