@@ -33,7 +33,7 @@ public static class PlayerName
     /// What decides the keys of names: keys made by another rule are made again. It names the version of Unicode's data, since
     /// Unicode adds look-alikes with its versions.
     /// </summary>
-    public static string KeyRule => Icu.IsAvailable ? $"look-alikes in any case of Unicode {DataVersion}" : "case";
+    public static string KeyRule => Icu.IsAvailable ? $"look-alikes in any case of Unicode {DataVersion}" : "case, without selectors";
 
     public static int LengthOf(string name) => new StringInfo(name).LengthInTextElements;
 
@@ -56,7 +56,7 @@ public static class PlayerName
     public static string KeyOf(string name)
     {
         if (!Icu.IsAvailable)
-            return Spaced(Normalized(name, NormalizationForm.FormKC)).ToUpperInvariant();
+            return Spaced(WithoutSelectors(Normalized(name, NormalizationForm.FormKC))).ToUpperInvariant();
 
         // Folding comes first, so that a capital and its small letter become one letter before their look-alikes are taken: the
         // skeleton alone makes a capital I a small l, but leaves a small i as it is. The skeleton writes some look-alikes as capitals,
@@ -85,6 +85,11 @@ public static class PlayerName
 
     static int CodePointBefore(string text, int i) =>
         i >= 2 && char.IsSurrogatePair(text[i - 2], text[i - 1]) ? char.ConvertToUtf32(text[i - 2], text[i - 1]) : text[i - 1];
+
+    /// <summary>Leaves out the selectors of a glyph's variant, which ICU's folding leaves out where it is there.</summary>
+    static string WithoutSelectors(string text) => string.Concat(text.EnumerateRunes()
+        .Where(letter => letter.Value is not ((>= 0x180B and <= 0x180F) or (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF)))
+        .Select(letter => letter.ToString()));
 
     static string Spaced(string text) => string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
 
