@@ -44,8 +44,8 @@ public sealed class SettingsStore
     /// <summary>Whether everything was deleted since the last write, so that the backup holds what is gone.</summary>
     bool wiped;
 
-    /// <summary>Whether the file was on disk, so that not finding it means that it was removed.</summary>
-    bool isOnDisk;
+    /// <summary>Whether the file, or at least its folder, was on disk, so that not finding it means that it was removed.</summary>
+    bool isOnDisk, hadFolder;
 
     /// <summary>A store that lives in memory only.</summary>
     public SettingsStore() { }
@@ -55,7 +55,7 @@ public sealed class SettingsStore
         path = Path.Combine(folder, "settings.json");
         var (stored, backup) = (Read(path), Read(BackupPath));
         var (damaged, backedUp) = (stored == null && File.Exists(path), File.Exists(BackupPath));
-        isOnDisk = File.Exists(path);
+        (isOnDisk, hadFolder) = (File.Exists(path), Directory.Exists(folder));
         // Nothing damaged is ever overwritten: every write rotates the backup, and would push a damaged one out unseen.
         if (backedUp && backup == null)
             asides.Add(new(BackupPath));
@@ -158,13 +158,14 @@ public sealed class SettingsStore
         }
         writing = path;
         // A cleaner or a sync tool may take the whole profile away: it is made again, with everything that the game holds.
-        var removed = isOnDisk && !File.Exists(path);
+        var folder = Path.GetDirectoryName(path)!;
+        var removed = (hadFolder && !Directory.Exists(folder)) || (isOnDisk && !File.Exists(path));
         if (removed)
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            Directory.CreateDirectory(folder);
         if (wiped)
             File.Delete(BackupPath);
         SafeFile.Write(path!, buffer.WrittenSpan, wiped ? null : BackupPath);
-        (wiped, isOnDisk) = (false, true);
+        (wiped, isOnDisk, hadFolder) = (false, true, true);
         if (removed)
         {
             Troubles.Enqueue(StorageTrouble.Remade);
