@@ -41,10 +41,11 @@ public class GrowthScreens
         using var game = GameDriver.InLobby(Saves.Stocked + (save =>
         {
             var druid = save.AddHero(Druid, star: 6, level: 100);
-            (save.team_tower[0], save.team_pvp[0], save.unique_no_new) = (druid, druid, [druid]);
+            (save.team_tower[0], save.team_pvp[0], save.team_raid[0], save.unique_no_new) = (druid, druid, druid, [druid]);
         }));
         game.Open(MENU_LIST.Menu_Tower).Inspect("Gate_TallHead").Tap("slots[1]").Inspect("Picker_TallHead").Back();
         game.Visit().Inspect("Arena_TallHead");
+        game.Open(MENU_LIST.Menu_Hero).Inspect("Heroes_TallHead").Open(MENU_LIST.Menu_Raid).Inspect("Raid_TallHead");
         game.EnterTower().Inspect("Tower_TallHead", settle: 0.2f);
     }
 }

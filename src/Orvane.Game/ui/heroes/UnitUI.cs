@@ -10,7 +10,7 @@ public partial class UnitUI(float size) : Component
 
     Label lb_class = null!;
     Sprite classIcon = null!;
-    Node go_select = null!, classLine = null!, classMark = null!, line = null!, ground = null!, frame = null!;
+    Node go_select = null!, classLine = null!, classMark = null!, line = null!, ground = null!, frame = null!, levelHolder = null!;
 
     /// <summary>The whole figure standing free, instead of its face in a frame.</summary>
     public bool Stands { get; init; }
@@ -62,7 +62,7 @@ public partial class UnitUI(float size) : Component
     public void SetSelectUI(bool shown) => go_select.SetActive(shown);
     public void SetImageColor(Color color) => spr_unit.Tint = color;
     public void ShowStats(bool shown) => statsUI.SetActive(shown);
-    public void ShowLevel(bool shown) => lb_level.SetActive(shown);
+    public void ShowLevel(bool shown) => levelHolder.SetActive(shown);
     public void ShowStars(bool shown) => go_stars.SetActive(shown);
     public void ShowClass(bool shown) => classLine.SetActive(shown);
 
@@ -83,7 +83,7 @@ public partial class UnitUI(float size) : Component
         if (LevelWithClass)
             line.Padding = right switch { null => default, true => new(2 * SideOffset, 0, 0, 0), false => new(0, 0, 2 * SideOffset, 0) };
         else
-            lb_level.Pin(right == true ? Anchor.TopRight : Anchor.TopLeft, right == true ? -6 : 6, LevelHeight);
+            levelHolder.Pin(right == true ? Anchor.TopRight : Anchor.TopLeft, right == true ? -6 : 6, LevelHeight);
     }
 
     /// <summary>Binds the class label to its key, after which it follows the language by itself.</summary>
