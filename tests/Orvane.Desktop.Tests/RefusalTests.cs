@@ -30,6 +30,7 @@ public class RefusalTests
             (StartupException.Unwritable(Folder, new IOException("No space left on device", 28)), "No space left on device"),
             (StartupException.Unwritable(Folder, new IOException("Not a directory")), "Not a directory"),
             (new StartupException("Start_ProfileInUse", Folder), Folder),
+            (StartupException.Of("Start_TablesBroken", "Hero.csv, row 7: HP is not a number"), "Hero.csv, row 7: HP is not a number"),
         };
         var english = refusals.Select(refusal => Refusal.Word(refusal.Refusal, nameof(Language.English))).ToList();
         Assert.Equal(refusals.Length, english.Select(worded => worded.Reason).Distinct().Count());
