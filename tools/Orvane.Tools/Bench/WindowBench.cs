@@ -33,7 +33,8 @@ sealed class WindowBench : IDisposable
         Reach(Quill_Scene.SceneName.SceneLobby);
         // Frames cost by their pixels: each figure holds for this size only.
         var (window, painted) = game.Pixels;
-        Console.WriteLine($"  the window is {window.Width}×{window.Height} pixels and painted at {painted.Width}×{painted.Height}");
+        Console.WriteLine($"  the window is {window.Width}×{window.Height} pixels and painted at {painted.Width}×{painted.Height}; "
+            + $"the first frame came {FirstFrame.TotalSeconds:F2} s after the start");
     }
 
     /// <summary>From the start of the process, so with this tool's own start and the writing of the save.</summary>
