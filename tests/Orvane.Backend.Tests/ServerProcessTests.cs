@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Dapper;
 
 namespace Orvane.Backend.Tests;
 
@@ -72,6 +73,20 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
         Assert.Contains(why, printed);
         Assert.DoesNotContain("   at ", printed);
         Assert.DoesNotContain("hunter2", printed);
+    }
+
+    [Theory, EveryWay(OnlyHttp = true)]
+    public async Task A_server_refuses_in_one_line_a_store_whose_tables_a_later_release_made(Way way)
+    {
+        using (var store = way == Way.HttpPostgres ? (Database)new PostgresDatabase(DatabaseOf(way)) : new SqliteDatabase(DatabaseOf(way)))
+            await store.WriteAsync(db => db.ExecuteAsync("UPDATE store_notes SET value = '99' WHERE name = 'tables'"));
+        var server = Serve(DatabaseOf(way), "--urls", "http://127.0.0.1:0").Process;
+        await server.WaitForExitAsync().WaitAsync(Ample);
+        Assert.Equal(1, server.ExitCode);
+        Assert.Equal(
+            "The server cannot start: the database's tables are of version 99, and this server knows them only up to version 2. "
+            + "Start a server of the release that changed them, or a later one.\n",
+            await server.StandardError.ReadToEndAsync());
     }
 
     [Fact]

@@ -25,14 +25,18 @@ public sealed class SqliteDatabase(string file) : Database
         SqliteConnection.ClearPool(pooled);
     }
 
-    protected override Task CreateSchemaAsync()
+    protected override async Task CreateSchemaAsync()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         var writer = new SqliteConnection(source + ";Pooling=False");
         try
         {
             writer.Open();
-            writer.Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; BEGIN IMMEDIATE; {Schema.Create} COMMIT;");
+            writer.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+            using var transaction = writer.BeginTransaction(deferred: false);
+            writer.Execute($"{Schema.Create} {Schema.SqliteTriggers}");
+            await UpgradeAsync(writer);
+            transaction.Commit();
         }
         catch
         {
@@ -40,7 +44,6 @@ public sealed class SqliteDatabase(string file) : Database
             throw;
         }
         writing = Task.Run(() => WriteLoopAsync(writer));
-        return Task.CompletedTask;
     }
 
     protected override async ValueTask<DbConnection> ConnectAsync()
