@@ -81,24 +81,28 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
             return;
 
         // Bands are locked in one order by everyone, and holding the band lets equal scores arrive one at a time. The store's
-        // triggers count the arrival bands, which lie inside the bands, from the rows.
+        // triggers count the arrival bands, which lie inside the bands, from the rows. All of it goes to the store at once, so that
+        // a band is held for one trip to the store and the commit, and writers at one score wait for each other no longer than that.
         var bands = new List<(long Band, int Change)> { (Standing.BandOf(values.first), 1) };
         if (old != null)
             bands.Add((Standing.BandOf(old.Value), -1));
-        foreach (var (band, change) in bands.Order())
-            await CountAsync(db, "score_bands", board, band, change);
-
+        var parameters = new DynamicParameters(values);
+        var counts = bands.Order().Select((move, i) =>
+        {
+            parameters.Add($"band{i}", move.Band);
+            parameters.Add($"change{i}", move.Change);
+            return $"""
+                INSERT INTO score_bands VALUES (@Statistic, @Version, @band{i}, @change{i})
+                ON CONFLICT (statistic, version, band) DO UPDATE SET players = score_bands.players + excluded.players;
+                """;
+        });
         await db.ExecuteAsync($"""
+            {string.Join('\n', counts)}
             INSERT INTO scores VALUES (@Statistic, @Version, @player,
                 (SELECT COALESCE(MAX(standing), @first) + 1 FROM scores WHERE {OnBoard} AND standing BETWEEN @first AND @last))
             ON CONFLICT (player_id, statistic, version) DO UPDATE SET standing = excluded.standing
-            """, values);
+            """, parameters);
     }
-
-    static Task CountAsync(DbConnection db, string table, Board board, long band, int change) => db.ExecuteAsync($"""
-        INSERT INTO {table} VALUES (@Statistic, @Version, @band, @change)
-        ON CONFLICT (statistic, version, band) DO UPDATE SET players = {table}.players + excluded.players
-        """, new { board.Statistic, board.Version, band, change });
 
     /// <summary>
     /// Reads a board, and when the head counts that the reading relied on disagree with each other, counts the board again from its
