@@ -211,13 +211,15 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
     static async Task<int> CountBeforeAsync(DbConnection db, Board board, long standing)
     {
         var band = Standing.BandOf(standing);
-        var counts = await db.QuerySingleAsync<(long Bands, long Arrivals, long Rows, long InBand, long Arrived, long Below)>($"""
-            SELECT (SELECT COALESCE(SUM(players), 0) FROM score_bands WHERE {OnBoard} AND band < @band),
-                   (SELECT COALESCE(SUM(players), 0) FROM arrival_bands WHERE {OnBoard} AND band >= @band AND band < @arrivals),
-                   (SELECT COUNT(*) FROM scores WHERE {OnBoard} AND standing >= @arrivals AND standing < @standing),
-                   (SELECT COALESCE(SUM(players), 0) FROM score_bands WHERE {OnBoard} AND band = @band),
-                   (SELECT COALESCE(SUM(players), 0) FROM arrival_bands WHERE {OnBoard} AND band BETWEEN @band AND @end),
-                   (SELECT COUNT(*) FROM arrival_bands WHERE {OnBoard} AND band BETWEEN @band AND @end AND players < 0)
+        var counts = await db.QuerySingleAsync<(long Bands, long InBand, long Arrivals, long Arrived, long Below, long Rows)>($"""
+            SELECT * FROM
+                (SELECT COALESCE(SUM(CASE WHEN band < @band THEN players END), 0) AS before_band,
+                        COALESCE(SUM(CASE WHEN band = @band THEN players END), 0) AS in_band
+                 FROM score_bands WHERE {OnBoard} AND band <= @band) AS bands,
+                (SELECT COALESCE(SUM(CASE WHEN band < @arrivals THEN players END), 0) AS before_arrivals,
+                        COALESCE(SUM(players), 0) AS arrived, COUNT(CASE WHEN players < 0 THEN 1 END) AS below_none
+                 FROM arrival_bands WHERE {OnBoard} AND band BETWEEN @band AND @end) AS arrivals,
+                (SELECT COUNT(*) AS ahead FROM scores WHERE {OnBoard} AND standing >= @arrivals AND standing < @standing) AS rows_ahead
             """, new { board.Statistic, board.Version, standing, band, end = Standing.BandEndOf(band), arrivals = Standing.ArrivalBandOf(standing) });
         if (counts.InBand != counts.Arrived || counts.Below > 0)
             throw new CountsDisagreeException();
