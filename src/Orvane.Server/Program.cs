@@ -41,6 +41,8 @@ static class Program
         {
             using var sole = IsPostgres(database) ? null : SoleServer.Claim(database);
             var store = DatabaseAt(database);
+            if (store is SqliteDatabase file)
+                file.Remaking += sole!.HoldAgain;
             using var backend = new BackendService(store, title, TimeProvider.System);
             try
             {

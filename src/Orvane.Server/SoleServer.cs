@@ -21,7 +21,7 @@ static class SoleServer
     /// </para>
     /// </remarks>
     /// <exception cref="IOException">Another server holds the file, or it cannot be used; the message says which.</exception>
-    public static IDisposable Claim(string file)
+    public static Hold Claim(string file)
     {
         var path = Path.GetFullPath(file);
         var folder = Path.GetDirectoryName(path)!;
@@ -37,7 +37,33 @@ static class SoleServer
         {
             throw new IOException($"the folder {folder} cannot be made: {failure.Message}");
         }
-        return OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() ? HoldFile(path) : HoldLockFile(path + ".lock");
+        return OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() ? new Hold(HoldFile(path), ByFile: true) : new Hold(HoldLockFile(path + ".lock"), ByFile: false);
+    }
+
+    /// <summary>The hold on a database.</summary>
+    public sealed class Hold(IDisposable held, bool ByFile) : IDisposable
+    {
+        /// <summary>
+        /// Holds the file that is about to take the place of a removed database, which took the hold with it; a lock file beside it is
+        /// still held.
+        /// </summary>
+        public void HoldAgain(string file)
+        {
+            if (!ByFile)
+                return;
+            try
+            {
+                var next = HoldFile(file);
+                held.Dispose();
+                held = next;
+            }
+            catch (IOException failure)
+            {
+                Console.Error.WriteLine($"The database was made again but cannot be held: {failure.Message}");
+            }
+        }
+
+        public void Dispose() => held.Dispose();
     }
 
     static SafeFileHandle HoldFile(string path)

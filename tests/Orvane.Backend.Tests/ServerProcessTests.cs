@@ -96,6 +96,7 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
     [InlineData("a symbolic link")]
     [InlineData("a hard link")]
     [InlineData("the same name, with the lock file deleted")]
+    [InlineData("the same name, after the database was removed and made again")]
     public async Task A_second_server_on_the_same_SQLite_file_is_refused_however_it_is_reached_and_the_first_serves_on(string reached)
     {
         var file = DatabaseOf(Way.HttpSqlite);
@@ -112,6 +113,12 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
                 break;
             case "the same name, with the lock file deleted":
                 File.Delete(file + ".lock");
+                other = file;
+                break;
+            case "the same name, after the database was removed and made again":
+                File.Delete(file);
+                await Login(first, "carol");
+                Assert.True(File.Exists(file));
                 other = file;
                 break;
             default:

@@ -47,6 +47,9 @@ public sealed class SqliteDatabase(string file) : Database
     /// <summary>How many times the file was found removed and made again.</summary>
     public int Remade { get; private set; }
 
+    /// <summary>Heard with the path of a file made again, just before it takes the removed file's place.</summary>
+    public event Action<string>? Remaking;
+
     protected override async Task CreateSchemaAsync()
     {
         var writer = OpenWriter();
@@ -133,6 +136,7 @@ public sealed class SqliteDatabase(string file) : Database
                     writer.BackupDatabase(copy);
                     copy.Execute("PRAGMA journal_mode = DELETE;");
                 }
+                Remaking?.Invoke(copied);
                 ClearPools();
                 File.Move(copied, path);
             }
