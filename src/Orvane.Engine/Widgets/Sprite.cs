@@ -23,7 +23,7 @@ public class Sprite : Node
 
     public Crop Crop { get; set => Change(ref field, value); } = Crop.Whole;
 
-    /// <summary>For a large picture that often takes one and the same tint: a tinted copy is kept and drawn instead.</summary>
+    /// <summary>For a large picture that often takes one and the same tint: a copy with the tint baked in is drawn instead.</summary>
     public bool BakesTint { get; set; }
 
     /// <summary>For a picture without a sharp edge: unless magnified it is drawn unsmoothed, which is a third cheaper.</summary>
