@@ -9,6 +9,7 @@ static class BenchCommand
     {
         BackendBench.Create(),
         PagesBench.Create(),
+        SubmitsBench.Create(),
         FightBench.Create(),
         SaveBench.Create(),
         ScreensBench.Create(),
