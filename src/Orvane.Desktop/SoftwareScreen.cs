@@ -4,10 +4,11 @@ namespace Orvane.Desktop;
 
 /// <summary>
 /// Skia on the processor, for machines without a graphics card. A frame is mostly plain copies of ready pixels, which Skia does
-/// several times faster than an emulated OpenGL. It is recorded once and then painted in bands, side by side, while the main thread
-/// hands each band to the display as soon as it and those above it are done. A frame painted smaller than the window is stretched
-/// into it band by band: each band paints the rows of the small frame that it needs, which stay in its processor's cache, and
-/// stretches into its own rows of the window only what has changed since the last frame, which is all that the display is given.
+/// several times faster than an emulated OpenGL. It is recorded once and then painted in bands, side by side. A frame painted smaller
+/// than the window is stretched into it band by band: each band paints the rows of the small frame that it needs, which stay in its
+/// processor's cache, and stretches into its own rows of the window only what has changed since the last frame, which is all that the
+/// display is given; the main thread hands each band over as soon as it and those above it are done. A frame at the window's own size
+/// is painted by the main thread as well, and handed over once it is whole.
 /// </summary>
 sealed unsafe class SoftwareScreen : IScreen
 {
@@ -59,7 +60,15 @@ sealed unsafe class SoftwareScreen : IScreen
             CutBands(surface);
         frameNumber++;
         painters.Start(bands.Length, paintBand);
-        ShowAsPainted();
+        // Painted straight into the window, the frame is handed over whole in one request, which costs the display a round trip,
+        // and in the meantime this thread paints too. A stretched frame only changes in part, and each band is handed over as it is done.
+        if (stretch == null)
+        {
+            painters.Finish();
+            isWholeDue = true;
+        }
+        else
+            ShowAsPainted();
         if (painters.Failure is { } failure)
             PaintWhole(failure);
         // After a change of size or what the system drew over, the margins too.
