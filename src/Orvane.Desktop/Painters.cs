@@ -15,7 +15,10 @@ sealed class Painters : IDisposable
     Action<int> job = _ => { };
     Exception? failure;
     int round, jobs, next, finished;
-    bool isWaitedFor, isDisposed;
+
+    /// <summary>How many jobs must be done before the waiting thread is woken; none waits while it is the largest int.</summary>
+    int wanted = int.MaxValue;
+    bool isDisposed;
 
     public Painters(int threads)
     {
@@ -29,12 +32,10 @@ sealed class Painters : IDisposable
     /// <summary>Sets the painters on jobs 0 to <paramref name="count"/> - 1, the last frame's having all finished.</summary>
     public void Start(int count, Action<int> job)
     {
-        lock (done)
-        {
-            (this.job, jobs, finished, failure) = (job, count, 0, null);
-            // Last, and fenced, so that a painter that takes a job sees the frame that it belongs to.
-            Interlocked.Exchange(ref next, 0);
-        }
+        (this.job, jobs, failure) = (job, count, null);
+        Volatile.Write(ref finished, 0);
+        // Last, and fenced, so that a painter that takes a job sees the frame that it belongs to.
+        Interlocked.Exchange(ref next, 0);
         lock (work)
         {
             round++;
@@ -43,37 +44,33 @@ sealed class Painters : IDisposable
     }
 
     /// <summary>How many of the frame's jobs are done, once more than <paramref name="seen"/> are, or all.</summary>
-    public int AwaitMore(int seen)
-    {
-        lock (done)
-        {
-            while (finished <= seen && finished < jobs)
-            {
-                isWaitedFor = true;
-                Monitor.Wait(done);
-            }
-            isWaitedFor = false;
-            return finished;
-        }
-    }
+    public int AwaitMore(int seen) => Await(Math.Min(seen + 1, jobs));
 
     /// <summary>Takes a share of the frame's jobs here, then waits for the painters to finish theirs.</summary>
     /// <returns>The first exception that a job threw, if any did.</returns>
     public Exception? Finish()
     {
         TakeJobs();
-        for (var seen = 0; seen < jobs; seen = AwaitMore(seen)) { }
-        lock (done)
-            return failure;
+        Await(jobs);
+        return Failure;
     }
 
     /// <summary>The first exception that a job of this frame threw, once all are done.</summary>
-    public Exception? Failure
+    public Exception? Failure => Volatile.Read(ref failure);
+
+    /// <summary>Sleeps until so many jobs are done, woken once by the job that makes them so.</summary>
+    int Await(int count)
     {
-        get
+        if (Volatile.Read(ref finished) is var already && already >= count)
+            return already;
+        lock (done)
         {
-            lock (done)
-                return failure;
+            // Fenced: either the job that reaches the count sees that it is wanted, or this thread sees it reached.
+            Interlocked.Exchange(ref wanted, count);
+            while (Volatile.Read(ref finished) < count)
+                Monitor.Wait(done);
+            wanted = int.MaxValue;
+            return Volatile.Read(ref finished);
         }
     }
 
@@ -115,13 +112,11 @@ sealed class Painters : IDisposable
             {
                 thrown = error;
             }
-            lock (done)
-            {
-                failure ??= thrown;
-                finished++;
-                if (isWaitedFor)
+            if (thrown != null)
+                Interlocked.CompareExchange(ref failure, thrown, null);
+            if (Interlocked.Increment(ref finished) >= Volatile.Read(ref wanted))
+                lock (done)
                     Monitor.Pulse(done);
-            }
         }
     }
 }
