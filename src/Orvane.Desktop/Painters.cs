@@ -6,8 +6,8 @@ namespace Orvane.Desktop;
 /// </summary>
 sealed class Painters : IDisposable
 {
-    /// <summary>Where the painters wait for a frame; a new one is announced by its round.</summary>
-    readonly object work = new();
+    /// <summary>Where each painter waits for a frame, on its own, so that the painters woken for one do not queue for a shared lock.</summary>
+    readonly object[] work;
 
     /// <summary>Where the thread that started the frame waits for its jobs to be done.</summary>
     readonly object done = new();
@@ -18,13 +18,14 @@ sealed class Painters : IDisposable
 
     /// <summary>How many jobs must be done before the waiting thread is woken; none waits while it is the largest int.</summary>
     int wanted = int.MaxValue;
-    bool isDisposed;
+    volatile bool isDisposed;
 
     public Painters(int threads)
     {
         Threads = threads;
-        for (var thread = 0; thread < threads; thread++)
-            new Thread(Paint) { IsBackground = true, Name = "Painter" }.Start();
+        work = [.. Enumerable.Range(0, threads).Select(_ => new object())];
+        foreach (var gate in work)
+            new Thread(() => Paint(gate)) { IsBackground = true, Name = "Painter" }.Start();
     }
 
     public int Threads { get; }
@@ -36,11 +37,8 @@ sealed class Painters : IDisposable
         Volatile.Write(ref finished, 0);
         // Last, and fenced, so that a painter that takes a job sees the frame that it belongs to.
         Interlocked.Exchange(ref next, 0);
-        lock (work)
-        {
-            round++;
-            Monitor.PulseAll(work);
-        }
+        Interlocked.Increment(ref round);
+        WakePainters();
     }
 
     /// <summary>How many of the frame's jobs are done, once more than <paramref name="seen"/> are, or all.</summary>
@@ -76,24 +74,29 @@ sealed class Painters : IDisposable
 
     public void Dispose()
     {
-        lock (work)
-        {
-            isDisposed = true;
-            Monitor.PulseAll(work);
-        }
+        isDisposed = true;
+        WakePainters();
     }
 
-    void Paint()
+    /// <summary>A painter looks at the round and the end under its own lock before it waits, so that it cannot miss either.</summary>
+    void WakePainters()
+    {
+        foreach (var gate in work)
+            lock (gate)
+                Monitor.Pulse(gate);
+    }
+
+    void Paint(object gate)
     {
         for (var seen = 0; ;)
         {
-            lock (work)
+            lock (gate)
             {
-                while (round == seen && !isDisposed)
-                    Monitor.Wait(work);
+                while (Volatile.Read(ref round) == seen && !isDisposed)
+                    Monitor.Wait(gate);
                 if (isDisposed)
                     return;
-                seen = round;
+                seen = Volatile.Read(ref round);
             }
             TakeJobs();
         }
