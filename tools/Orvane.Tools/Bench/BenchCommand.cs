@@ -13,6 +13,7 @@ static class BenchCommand
         FightBench.Create(),
         SaveBench.Create(),
         ScreensBench.Create(),
+        AgainstBench.Create(),
         TripsBench.Create(),
         EveningBench.Create(),
     };
