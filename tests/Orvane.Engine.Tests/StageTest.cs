@@ -41,7 +41,7 @@ public abstract class StageTest
 
         protected override void OnActivate() => log.Add($"{name} on");
         protected override void OnFirstFrame() => log.Add($"{name} first");
-        protected override void OnFrame() => frame?.Invoke();
+        protected internal override void OnFrame() => frame?.Invoke();
         protected override void OnDeactivate() => log.Add($"{name} off");
         protected override void OnDestroy() => log.Add($"{name} destroy");
     }
