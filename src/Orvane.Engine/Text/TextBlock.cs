@@ -114,7 +114,8 @@ sealed class TextBlock
     {
         var last = Lines[Math.Min(Lines.Count, lineLimit) - 1];
         var ellipsis = Fonts.For("…", face);
-        var ellipsisWidth = ellipsis.Shaper.GetHorizontalGlyphAdvance((uint)ellipsis.Font.GetGlyph('…')) / (float)ellipsis.Units;
+        var mark = ellipsis.Font.GetGlyph('…');
+        var ellipsisWidth = ellipsis.Advance(mark, ellipsis.Shaper.GetHorizontalGlyphAdvance(mark));
         var end = last.End;
         while (end > last.Start && Measure(last.Start, end) + ellipsisWidth > widthLimit)
             end--;
