@@ -17,7 +17,7 @@ public sealed class BackendService : ITransport
     readonly Friends friends;
     readonly TitleServices title;
 
-    /// <param name="report">Hears of faults that the operator should know of; by default they go to standard error.</param>
+    /// <param name="report">Hears of faults that the operator should know of, and of what the database changed as it opened; by default they go to standard error.</param>
     public BackendService(Database database, string titlePath, TimeProvider clock, Action<string>? report = null)
     {
         this.database = database;
@@ -25,6 +25,7 @@ public sealed class BackendService : ITransport
         report ??= Console.Error.WriteLine;
         outage = new Outage(clock, report);
         database.Answered += outage.Answered;
+        database.Noted += report;
         titleFile = new TitleFile(titlePath, report);
         tickets = new Tickets(database, clock);
         accounts = new Accounts(database, tickets, titleFile, clock);

@@ -49,7 +49,7 @@ public sealed class DesktopGame : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException("Start_ProfileUnwritable", profile.Folder, error.Message);
+            throw StartupException.Unwritable(profile.Folder, error);
         }
         speaker = new(Audio.Mixer);
         lastFrame = nextFrame = Stopwatch.GetTimestamp();

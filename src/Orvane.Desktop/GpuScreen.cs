@@ -26,7 +26,7 @@ sealed unsafe class GpuScreen : IScreen
         context = window == null ? null : SDL_GL_CreateContext(window);
         // Skia asks for EGL functions too, and GLX hands out stubs for any name at all.
         var gl = context == null ? null : GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
-        graphics = (gl == null ? null : GRContext.CreateGl(gl)) ?? throw new StartupException($"OpenGL is not available ({SDL_GetError()}).");
+        graphics = (gl == null ? null : GRContext.CreateGl(gl)) ?? throw StartupException.Of("Start_NoOpenGL", SDL_GetError());
         SDL_GL_SetSwapInterval(1);
         var glGetString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
         PaintsOnProcessor = IsEmulator(Marshal.PtrToStringUTF8(glGetString(RendererName)) ?? "");

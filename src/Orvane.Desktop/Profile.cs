@@ -3,7 +3,7 @@ namespace Orvane.Desktop;
 /// <summary>The player's folder, held by one process at a time. The system lets go of the lock however the process ends.</summary>
 sealed class Profile : IDisposable
 {
-    readonly FileStream lockFile;
+    FileStream lockFile;
 
     public Profile(string folder)
     {
@@ -13,10 +13,11 @@ sealed class Profile : IDisposable
             lockFile = Lock(Path.Combine(Folder, "lock"));
             File.Create(Path.Combine(Folder, "probe"), 1, FileOptions.DeleteOnClose).Dispose();
             Settings = new(Folder);
+            Settings.Remade += LockAgain;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException("Start_ProfileUnwritable", folder, error.Message);
+            throw StartupException.Unwritable(folder, error);
         }
     }
 
@@ -24,6 +25,21 @@ sealed class Profile : IDisposable
     public SettingsStore Settings { get; }
 
     public void Dispose() => lockFile.Dispose();
+
+    /// <summary>A profile removed while the game runs took its lock with it; the folder made again is held as the first one was.</summary>
+    void LockAgain()
+    {
+        try
+        {
+            var held = Lock(Path.Combine(Folder, "lock"));
+            lockFile.Dispose();
+            lockFile = held;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or StartupException)
+        {
+            Console.Error.WriteLine($"The profile cannot be locked again: {error.Message}");
+        }
+    }
 
     FileStream Lock(string path)
     {

@@ -25,7 +25,7 @@ command.SetAction(given =>
     }
     catch (TableException broken)
     {
-        return Refusal.Tell(broken.Message, given.GetValue(profile)!);
+        return Refusal.Tell(StartupException.Of("Start_TablesBroken", broken.Message), given.GetValue(profile)!);
     }
 });
 var parsed = command.Parse(args);

@@ -4,31 +4,44 @@ namespace Orvane.Desktop;
 
 /// <summary>
 /// Tells the player why the game does not start: on standard error, and in a message box for a player who started it from an icon
-/// and has no terminal to read. The box is shown only where there is a display to show it on, so a start without one never waits.
+/// and has no terminal to read. The box is shown only where there is a desktop to show it on, so a start without one never waits.
 /// </summary>
 static class Refusal
 {
     const string Texts = "CSV/Localization/Core", Title = "Start_Refused";
 
     /// <param name="profile">The profile folder, whose chosen language the texts are in where it can be read.</param>
-    public static int Tell(StartupException refusal, string profile) => refusal.Key == null ? Tell(refusal.Message, profile) : Tell(refusal.Key, refusal.Values, profile);
+    public static int Tell(StartupException refusal, string profile) => Tell(Word(refusal, LanguageOf(profile)));
 
     /// <summary>Tells a reason that has no text of its own, such as the command line's or a broken table's, under the localised title.</summary>
-    public static int Tell(string reason, string profile) => Tell(null, [reason], profile);
+    public static int Tell(string reason, string profile) => Tell(Word(new StartupException(reason), LanguageOf(profile)));
 
-    static int Tell(string? key, object[] values, string profile)
+    static int Tell(Worded refusal)
     {
-        var texts = TextsIn(LanguageOf(profile));
-        var title = texts.GetValueOrDefault(Title, "Orvane cannot start");
-        var reason = key == null ? $"{values[0]}" : texts.TryGetValue(key, out var text) ? string.Format(text, values) : $"{key}: {string.Join(", ", values)}";
-        Console.Error.WriteLine($"{title}: {reason.ReplaceLineEndings(" ")}");
-        if (HasDisplay)
-            Show(title, reason);
+        Console.Error.WriteLine(refusal.Logged);
+        if (HasDesktop(OperatingSystem.IsWindows(), OperatingSystem.IsMacOS(), Environment.GetEnvironmentVariable))
+            Show(refusal.Title, refusal.Reason);
         return 1;
     }
 
-    static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>
+    /// The title and the reason in a language, and the line for the log, which adds what the system said in its own words.
+    /// </summary>
+    internal static Worded Word(StartupException refusal, string language)
+    {
+        var texts = TextsIn(language);
+        var title = texts.GetValueOrDefault(Title, "Orvane cannot start");
+        var reason = refusal.Key == null ? refusal.Message
+            : texts.TryGetValue(refusal.Key, out var text) ? string.Format(text, refusal.Values) : refusal.Message;
+        var detail = refusal.Detail is { Length: > 0 } said ? $" ({said.ReplaceLineEndings(" ").Trim()})" : "";
+        return new(title, reason, $"{title}: {reason.ReplaceLineEndings(" ")}{detail}");
+    }
+
+    /// <summary>
+    /// Windows and macOS always have a desktop for a game started from an icon; elsewhere there is one only where a display is named.
+    /// </summary>
+    internal static bool HasDesktop(bool windows, bool macOS, Func<string, string?> environment) =>
+        windows || macOS || !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
 
     static unsafe void Show(string title, string reason)
     {
@@ -52,6 +65,8 @@ static class Refusal
         }
         return SystemShell.Language();
     }
+
+    internal readonly record struct Worded(string Title, string Reason, string Logged);
 
     /// <summary>The texts of one language by key, falling back to English; none where the table cannot be read.</summary>
     static Dictionary<string, string> TextsIn(string language)

@@ -34,7 +34,7 @@ sealed unsafe class Window : IDisposable
         if (OperatingSystem.IsLinux())
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland"u8, SDL_HintPriority.SDL_HINT_DEFAULT);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new StartupException($"there is no display ({SDL_GetError()}).");
+            throw StartupException.Of("Start_NoDisplay", SDL_GetError());
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GpuScreen.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         place = new(placeFile, StartingPlace(WindowPlace.Read(placeFile)), TimeProvider.System);

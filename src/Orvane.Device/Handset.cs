@@ -23,6 +23,19 @@ public sealed class Handset : Component
         Look = game.Look;
         Identity = Identity.Open(profile);
         Memory = new(profile);
+        // A profile removed while the game runs is made again by the settings' next write; the account and the device follow it.
+        SettingsStore.Current.Remade += () =>
+        {
+            Memory.Edit();
+            try
+            {
+                Identity.WriteTo(profile);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"The account cannot be written again: {error.Message}");
+            }
+        };
         Toasts = new(Look);
         GameServices = new(this, game.Achievements);
         Store = new(this);

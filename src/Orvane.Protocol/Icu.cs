@@ -14,14 +14,14 @@ static unsafe class Icu
     // Latin with Han and the Japanese kana, with Bopomofo, or with Hangul, or any one script alone with the marks that all share.
     const int HighlyRestrictive = 0x30000000;
 
-    const int ExtendedPictographic = 64, CanonicalCombiningClass = 0x1002, JoiningType = 0x1007;
+    const int SoftDotted = 27, ExtendedPictographic = 64, CanonicalCombiningClass = 0x1002, JoiningType = 0x1007;
 
     static readonly delegate* unmanaged<int, int, int> intProperty;
     static readonly delegate* unmanaged<int, int, sbyte> binaryProperty;
     static readonly delegate* unmanaged<nint, char*, int, int*, int*, int> check;
     static readonly delegate* unmanaged<nint, uint, char*, int, char*, int, int*, int> skeleton;
     static readonly delegate* unmanaged<nint, char*, int, char*, int, int*, int> normalize;
-    static readonly nint compatible, decomposed;
+    static readonly nint compatible, decomposed, folded;
 
     // Checking and skeletons only read the checker, which ICU allows from any number of threads.
     static readonly nint checker;
@@ -47,13 +47,14 @@ static unsafe class Icu
         var unicodeVersion = (delegate* unmanaged<byte*, void>)Export(common, "u_getUnicodeVersion");
         var compatibleForm = (delegate* unmanaged<int*, nint>)Export(common, "unorm2_getNFKCInstance");
         var decomposedForm = (delegate* unmanaged<int*, nint>)Export(common, "unorm2_getNFDInstance");
+        var foldedForm = (delegate* unmanaged<int*, nint>)Export(common, "unorm2_getNFKCCasefoldInstance");
         normalize = (delegate* unmanaged<nint, char*, int, char*, int, int*, int>)Export(common, "unorm2_normalize");
         if (open == null || setChecks == null || setLevel == null || intProperty == null || binaryProperty == null || check == null
-            || skeleton == null || unicodeVersion == null || compatibleForm == null || decomposedForm == null || normalize == null)
+            || skeleton == null || unicodeVersion == null || compatibleForm == null || decomposedForm == null || foldedForm == null || normalize == null)
             return;
 
         var status = 0;
-        (compatible, decomposed) = (compatibleForm(&status), decomposedForm(&status));
+        (compatible, decomposed, folded) = (compatibleForm(&status), decomposedForm(&status), foldedForm(&status));
         var opened = open(&status);
         if (status > 0 || opened == 0)
             return;
@@ -81,6 +82,14 @@ static unsafe class Icu
     /// <summary>The text in Unicode's compatibility form, in which full-width and other variant letters are the plain ones.</summary>
     public static string Compatible(string text) => Call(text, (letters, length, into, capacity, status) =>
         normalize(compatible, letters, length, into, capacity, status));
+
+    /// <summary>
+    /// The text in its compatibility form with case folded as Unicode folds it in full (a final sigma as a sigma, a German sharp s as
+    /// two), and without the characters that Unicode draws as nothing when a font does not know them: joiners, variation selectors,
+    /// Hangul fillers and the like.
+    /// </summary>
+    public static string Folded(string text) => Call(text, (letters, length, into, capacity, status) =>
+        normalize(folded, letters, length, into, capacity, status));
 
     /// <summary>The text with its composed letters taken apart into a letter and its marks.</summary>
     public static string Decomposed(string text) => Call(text, (letters, length, into, capacity, status) =>
@@ -112,6 +121,9 @@ static unsafe class Icu
     }
 
     public static bool IsExtendedPictographic(int codePoint) => binaryProperty(codePoint, ExtendedPictographic) != 0;
+
+    /// <summary>Whether the letter loses its own dot under an accent above, as a small i and j do.</summary>
+    public static bool IsSoftDotted(int codePoint) => binaryProperty(codePoint, SoftDotted) != 0;
 
     public static int CombiningClassOf(int codePoint) => intProperty(codePoint, CanonicalCombiningClass);
 

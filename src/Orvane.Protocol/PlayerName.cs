@@ -29,6 +29,12 @@ public static class PlayerName
     /// <summary>The version of Unicode's data that decides which names are the same; empty where it is missing.</summary>
     public static string DataVersion => Icu.UnicodeVersion;
 
+    /// <summary>
+    /// What decides the keys of names: keys made by another rule are made again. It names the version of Unicode's data, since
+    /// Unicode adds look-alikes with its versions.
+    /// </summary>
+    public static string KeyRule => Icu.IsAvailable ? $"look-alikes in any case of Unicode {DataVersion}" : "case, without selectors";
+
     public static int LengthOf(string name) => new StringInfo(name).LengthInTextElements;
 
     /// <summary>Whether the name, as it will be kept, is of the right length and may be written.</summary>
@@ -43,20 +49,49 @@ public static class PlayerName
         VisibleText.IsOneVisibleLine(text) && HasNoOverloadedCharacter(text) && (!Icu.IsAvailable || Icu.IsSingleWritingSystem(text));
 
     /// <summary>
-    /// The form in which names that look alike are equal: compatibility forms as the letters they show, runs of spaces as one, every
-    /// letter as the one of its look-alikes that Unicode chooses, and case ignored.
+    /// The form in which names that look alike in any case are equal: compatibility forms as the letters they show, case folded as
+    /// Unicode folds it in full, characters that draw nothing left out, runs of spaces as one, and every letter as the one of its
+    /// look-alikes that Unicode chooses.
     /// </summary>
     public static string KeyOf(string name)
     {
-        var plain = string.Join(' ', Compatible(name).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
         if (!Icu.IsAvailable)
-            return plain.ToUpperInvariant();
+            return Spaced(WithoutSelectors(Normalized(name, NormalizationForm.FormKC))).ToUpperInvariant();
 
-        // Folding case can make a letter that has look-alikes of its own, so the skeleton is taken again after it.
-        return Icu.SkeletonOf(Icu.SkeletonOf(plain).ToLowerInvariant());
+        // Folding comes first, so that a capital and its small letter become one letter before their look-alikes are taken: the
+        // skeleton alone makes a capital I a small l, but leaves a small i as it is. The skeleton writes some look-alikes as capitals,
+        // a zero as an O, so case is folded again after it.
+        return Icu.Folded(Icu.SkeletonOf(Spaced(WithoutExtraDots(Icu.Folded(name)))));
     }
 
-    static string Compatible(string name) => Icu.IsAvailable ? Icu.Compatible(name) : Normalized(name, NormalizationForm.FormKC);
+    /// <summary>
+    /// Leaves out a dot above that follows a letter with a dot of its own: it draws as that dot, and folding a Turkish capital İ
+    /// writes one after the small i.
+    /// </summary>
+    static string WithoutExtraDots(string text)
+    {
+        const char DotAbove = '\u0307';
+        if (!text.Contains(DotAbove))
+            return text;
+        var kept = new StringBuilder(text.Length);
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] == DotAbove && i > 0 && Icu.IsSoftDotted(CodePointBefore(text, i)))
+                continue;
+            kept.Append(text[i]);
+        }
+        return kept.ToString();
+    }
+
+    static int CodePointBefore(string text, int i) =>
+        i >= 2 && char.IsSurrogatePair(text[i - 2], text[i - 1]) ? char.ConvertToUtf32(text[i - 2], text[i - 1]) : text[i - 1];
+
+    /// <summary>Leaves out the selectors of a glyph's variant, which ICU's folding leaves out where it is there.</summary>
+    static string WithoutSelectors(string text) => string.Concat(text.EnumerateRunes()
+        .Where(letter => letter.Value is not ((>= 0x180B and <= 0x180F) or (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF)))
+        .Select(letter => letter.ToString()));
+
+    static string Spaced(string text) => string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
 
     /// <summary>Counts the marks on each character once composed letters are taken apart, so that none hides its accents.</summary>
     static bool HasNoOverloadedCharacter(string text)

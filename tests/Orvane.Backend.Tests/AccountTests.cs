@@ -61,6 +61,99 @@ public sealed class AccountTests(SharedPostgres postgres) : BackendTest(postgres
             (await ann.Call(new GetAccountInfoRequest())).AccountInfo);
     }
 
+    // Held names of the players of several scripts, beside what others tried to take them with.
+    static readonly (string Held, (string Copy, ErrorCode Error)[] Copies)[] HeldNames =
+    [
+        ("Iris", [("IRIS", ErrorCode.NameTaken), ("iris", ErrorCode.NameTaken), ("\u0130R\u0130S", ErrorCode.NameTaken)]),
+        ("Nora Quinn", [("NORA QUINN", ErrorCode.NameTaken), ("nora  quinn", ErrorCode.NameTaken)]),
+        ("Анна Орлова", [("АННА ОРЛОВА", ErrorCode.NameTaken), ("анна орлова", ErrorCode.NameTaken)]),
+        ("Σωκράτης", [("ΣΩΚΡΆΤΗΣ", ErrorCode.NameTaken), ("σωκράτησ", ErrorCode.NameTaken)]),
+        ("İpek Yıldız", [("İPEK YILDIZ", ErrorCode.NameTaken), ("ipek yıldız", ErrorCode.NameTaken), ("IPEK YILDIZ", ErrorCode.NameTaken)]),
+        ("Straße", [("STRASSE", ErrorCode.NameTaken)]),
+        ("T0P", [("top", ErrorCode.NameTaken), ("TOP", ErrorCode.NameTaken)]),
+
+        // Characters that draw nothing, or next to nothing, inside or after the name.
+        ("Papa", [
+            ("Pa\u3164pa", ErrorCode.InvalidName), ("Papa\u3164", ErrorCode.InvalidName), ("Papa\u115F", ErrorCode.InvalidName),
+            ("Pa\u1160pa", ErrorCode.InvalidName), ("Pap\uFFA0a", ErrorCode.InvalidName), ("Papa\u2800", ErrorCode.InvalidName),
+            ("Pa\u200Apa", ErrorCode.InvalidName), ("PAPA\uFE0F", ErrorCode.InvalidName),
+        ]),
+        ("Zoe Bell", [("Zo\u200Ae Bell", ErrorCode.InvalidName), ("Zoe\u2009Bell", ErrorCode.InvalidName), ("Zoe\u202FBell", ErrorCode.InvalidName)]),
+        ("😀😀😀", [("😀\uFE0F😀😀", ErrorCode.NameTaken), ("😀😀😀\U000E0100", ErrorCode.InvalidName)]),
+        ("\u0645\u0647\u0631\u0627\u0646\u06AF\u06CC\u0632", [("\u0645\u0647\u0631\u200C\u0627\u0646\u06AF\u06CC\u0632", ErrorCode.NameTaken)]),
+    ];
+
+    [Fact]
+    public async Task A_held_name_is_held_in_every_case_and_against_copies_that_differ_by_what_draws_nothing()
+    {
+        var backend = await Start(Way.InProcess);
+        var (ann, bob) = (await Login(backend, "ann"), await Login(backend, "bob"));
+        foreach (var (held, copies) in HeldNames)
+        {
+            Assert.Equal((held, null), (held, await ErrorOf(ann.Rename(held))));
+            foreach (var (copy, error) in copies)
+                Assert.Equal((copy, error), (copy, await ErrorOf(bob.Rename(copy))));
+        }
+
+        // The Persian name as its writers type it, with a non-joiner after a letter that never joins forward.
+        await ann.Rename("Ann");
+        await bob.Rename("\u0645\u0647\u0631\u200C\u0627\u0646\u06AF\u06CC\u0632");
+        await Refused(ErrorCode.NameTaken, ann.Rename("\u0645\u0647\u0631\u0627\u0646\u06AF\u06CC\u0632"));
+    }
+
+    [Fact]
+    public void A_name_is_keyed_alike_in_every_case()
+    {
+        var turkish = System.Globalization.CultureInfo.GetCultureInfo("tr-TR");
+        foreach (var name in HeldNames.SelectMany(held => held.Copies.Select(copy => copy.Copy).Prepend(held.Held)))
+        {
+            var key = PlayerName.KeyOf(name);
+            string[] cases = [name.ToUpperInvariant(), name.ToLowerInvariant(), name.ToUpper(turkish), name.ToLower(turkish), key.ToUpperInvariant()];
+            Assert.All(cases, other => Assert.Equal((name, key), (name, PlayerName.KeyOf(other))));
+        }
+    }
+
+    [Theory, EveryWay]
+    public async Task A_store_keyed_by_an_older_rule_is_keyed_again_and_a_shared_name_stays_with_who_came_first(Way way)
+    {
+        var backend = await Start(way);
+
+        // Accounts made within one second, each pair in the order of the names' first writers; several, since ids are random.
+        (string First, string Later)[] pairs = [("T0P", "TOP"), ("José", "Jose\u0301"), ("Ada", "ADA"), ("Eve", "EVE"), ("Rue", "RUE"), ("Kit", "KIT")];
+        var players = new List<(Player First, Player Later)>();
+        foreach (var i in Enumerable.Range(0, pairs.Length))
+            players.Add((await Login(backend, $"first{i}"), await Login(backend, $"later{i}")));
+        var hidden = await Login(backend, "hidden");
+        await Store.WriteAsync(async db =>
+        {
+            foreach (var ((first, later), (firstPlayer, laterPlayer)) in pairs.Zip(players))
+            {
+                await db.ExecuteAsync("UPDATE players SET name = @first, name_key = @firstKey WHERE id = @id", new { first, firstKey = first, id = firstPlayer.Id });
+                await db.ExecuteAsync("UPDATE players SET name = @later, name_key = @laterKey WHERE id = @id", new { later, laterKey = later + " ", id = laterPlayer.Id });
+            }
+            await db.ExecuteAsync("UPDATE players SET name = 'Papa\u3164' WHERE id = @id", new { id = hidden.Id });
+            await db.ExecuteAsync("DELETE FROM store_notes WHERE name = 'name keys'");
+        });
+
+        Reports.Clear();
+        var again = await Start(way);
+        await Login(again, "newcomer");
+        foreach (var ((first, later), (firstPlayer, laterPlayer)) in pairs.Zip(players))
+        {
+            Assert.Equal((later, ErrorCode.NameTaken), (later, await ErrorOf((laterPlayer with { Backend = again }).Rename(first))));
+            await (firstPlayer with { Backend = again }).Rename(later);
+        }
+        Assert.Null((await (hidden with { Backend = again }).Call(new GetAccountInfoRequest())).AccountInfo.TitleInfo.DisplayName);
+        var report = Assert.Single(Reports);
+        Assert.Contains("12 players share 6 of them", report);
+        Assert.Contains("1 that the rule refuses", report);
+
+        // Once keyed, the store is not keyed again.
+        Reports.Clear();
+        await Login(await Start(way), "another");
+        Assert.Empty(Reports);
+    }
+
     [Fact]
     public async Task Names_that_look_alike_by_the_data_of_an_older_store_are_told_apart_again_and_the_older_keeps_it()
     {

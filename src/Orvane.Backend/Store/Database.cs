@@ -12,6 +12,9 @@ public abstract class Database : IDisposable
     /// <summary>Heard whenever the store has answered, whatever the answer was.</summary>
     internal event Action? Answered;
 
+    /// <summary>Heard when the store has done something at opening that the operator should know of.</summary>
+    internal event Action<string>? Noted;
+
     public Task OpenAsync()
     {
         lock (gate)
@@ -31,24 +34,47 @@ public abstract class Database : IDisposable
         await db.ExecuteAsync("INSERT INTO store_notes VALUES ('arrival bands', 'counted')");
     }
 
-    /// <summary>Makes the keys of names anew when the data that decides which names look alike is not the data they were made with.</summary>
+    /// <summary>Makes the keys of names anew when the rule that decides which names look alike is not the rule they were made with.</summary>
     /// <remarks>
-    /// Names that were told apart before and look alike now stay with their players, and the oldest holds it against newcomers.
+    /// Names that were told apart before and look alike now stay with their players, and the one who arrived first holds it against
+    /// everyone else: the account made first, and within one second the one whose first login the store numbered first. What it
+    /// found is told in one line.
     /// </remarks>
     Task KeyNamesAsync() => CommitAsync(async db =>
     {
-        var kind = PlayerName.KnowsLookAlikes ? $"look-alikes of Unicode {PlayerName.DataVersion}" : "case";
-        if (await db.ExecuteScalarAsync<string>("SELECT value FROM store_notes WHERE name = 'name keys'") == kind)
+        var rule = PlayerName.KeyRule;
+        if (await db.ExecuteScalarAsync<string>("SELECT value FROM store_notes WHERE name = 'name keys'") == rule)
             return;
-        var named = (await db.QueryAsync<(string Id, string Name)>("SELECT id, name FROM players WHERE name IS NOT NULL ORDER BY created, id")).ToList();
-        var taken = new HashSet<string>();
-        var keys = named.Select(player => (player.Id, Key: PlayerName.KeyOf(player.Name))).Select(player =>
-            new { id = player.Id, key = taken.Add(player.Key) ? player.Key : $"{player.Key} #{player.Id}" }).ToList();
+        // A login is written once with its account and never changed, so the store's numbers of the logins keep their order.
+        var arrivals = new Dictionary<string, int>();
+        foreach (var login in await db.QueryAsync<string>($"SELECT player_id FROM logins ORDER BY {RowNumber}"))
+            arrivals.TryAdd(login, arrivals.Count);
+        var named = (await db.QueryAsync<(string Id, string Name, long Created)>("SELECT id, name, created FROM players WHERE name IS NOT NULL"))
+            .OrderBy(player => player.Created).ThenBy(player => arrivals.GetValueOrDefault(player.Id, int.MaxValue)).ThenBy(player => player.Id, StringComparer.Ordinal)
+            .ToList();
+        // A name that the rule takes no more, such as one that hides a character, could pass for another's: it is shown no more.
+        var unfit = named.Where(player => !PlayerName.IsValid(player.Name)).Select(player => new { id = player.Id }).ToList();
+        var holders = new Dictionary<string, int>();
+        var keys = named.Where(player => PlayerName.IsValid(player.Name)).Select(player => (player.Id, Key: PlayerName.KeyOf(player.Name)))
+            .Select(player =>
+            {
+                var first = holders.TryAdd(player.Key, 1);
+                if (!first)
+                    holders[player.Key]++;
+                return new { id = player.Id, key = first ? player.Key : $"{player.Key} #{player.Id}" };
+            }).ToList();
         await db.ExecuteAsync("UPDATE players SET name_key = NULL WHERE name_key IS NOT NULL");
+        await db.ExecuteAsync("UPDATE players SET name = NULL WHERE id = @id", unfit);
         await db.ExecuteAsync("UPDATE players SET name_key = @key WHERE id = @id", keys);
         await db.ExecuteAsync("""
-            INSERT INTO store_notes VALUES ('name keys', @kind) ON CONFLICT (name) DO UPDATE SET value = excluded.value
-            """, new { kind });
+            INSERT INTO store_notes VALUES ('name keys', @rule) ON CONFLICT (name) DO UPDATE SET value = excluded.value
+            """, new { rule });
+        var sharing = holders.Values.Where(count => count > 1).ToList();
+        if (named.Count > 0)
+        {
+            Noted?.Invoke($"Names keyed anew by {rule}: {named.Count} in all; {sharing.Sum()} players share {sharing.Count} of them, each "
+                + $"kept by the one who arrived first; {unfit.Count} that the rule refuses are shown no more.");
+        }
     });
 
     /// <summary>Runs queries that each see the latest committed rows.</summary>

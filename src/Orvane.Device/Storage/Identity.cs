@@ -13,11 +13,15 @@ public sealed class Identity
 
     internal static Identity Open(string profile)
     {
-        var file = new JsonFile<Identity>(Path.Combine(profile, "identity.json"), DeviceJson.Default.Identity, secret: true);
-        if (file.Read() is { } stored)
+        if (File(profile).Read() is { } stored)
             return stored;
         var created = new Identity { PlayerId = "p" + NewId(24), LoginKey = NewId(64) };
-        file.Write(created);
+        created.WriteTo(profile);
         return created;
     }
+
+    /// <summary>Writes the file again, as when the profile was removed while the game ran.</summary>
+    internal void WriteTo(string profile) => File(profile).Write(this);
+
+    static JsonFile<Identity> File(string profile) => new(Path.Combine(profile, "identity.json"), DeviceJson.Default.Identity, secret: true);
 }

@@ -18,6 +18,9 @@ public enum StorageTrouble
 
     /// <summary>Content had gone missing and the last good copy is in use.</summary>
     Missing,
+
+    /// <summary>The profile was removed while the game ran, and what the game holds was written into it again.</summary>
+    Remade,
 }
 
 /// <summary>The key-value store in <c>settings.json</c>. Changes reach the disk on <see cref="Save"/>, and at the end of every frame.</summary>
@@ -41,6 +44,9 @@ public sealed class SettingsStore
     /// <summary>Whether everything was deleted since the last write, so that the backup holds what is gone.</summary>
     bool wiped;
 
+    /// <summary>Whether the file, or at least its folder, was on disk, so that not finding it means that it was removed.</summary>
+    bool isOnDisk, hadFolder;
+
     /// <summary>A store that lives in memory only.</summary>
     public SettingsStore() { }
 
@@ -49,6 +55,7 @@ public sealed class SettingsStore
         path = Path.Combine(folder, "settings.json");
         var (stored, backup) = (Read(path), Read(BackupPath));
         var (damaged, backedUp) = (stored == null && File.Exists(path), File.Exists(BackupPath));
+        (isOnDisk, hadFolder) = (File.Exists(path), Directory.Exists(folder));
         // Nothing damaged is ever overwritten: every write rotates the backup, and would push a damaged one out unseen.
         if (backedUp && backup == null)
             asides.Add(new(BackupPath));
@@ -78,6 +85,9 @@ public sealed class SettingsStore
 
     /// <summary>The file that the last failed write could not write.</summary>
     public string? UnwritableFile { get; private set; }
+
+    /// <summary>Heard when the store was written again after its file, or the whole profile, had been removed.</summary>
+    public event Action? Remade;
 
     string BackupPath => path + ".bak";
 
@@ -147,10 +157,20 @@ public sealed class SettingsStore
             json.WriteEndObject();
         }
         writing = path;
+        // A cleaner or a sync tool may take the whole profile away: it is made again, with everything that the game holds.
+        var folder = Path.GetDirectoryName(path)!;
+        var removed = (hadFolder && !Directory.Exists(folder)) || (isOnDisk && !File.Exists(path));
+        if (removed)
+            Directory.CreateDirectory(folder);
         if (wiped)
             File.Delete(BackupPath);
         SafeFile.Write(path!, buffer.WrittenSpan, wiped ? null : BackupPath);
-        wiped = false;
+        (wiped, isOnDisk, hadFolder) = (false, true, true);
+        if (removed)
+        {
+            Troubles.Enqueue(StorageTrouble.Remade);
+            Remade?.Invoke();
+        }
     }
 
     /// <summary>Sets aside what is waiting for it, in order; the first that fails stops the rest, and the write after them.</summary>

@@ -44,6 +44,6 @@ public static partial class QuillDefines
         Lobby_Ranking_TeamUnreadable, Lobby_SellHero_ReturnAll,
         Lobby_SellHero_AskReturnAll, Lobby_SellHero_ReturnNothing, Lobby_SellHero_ReturnFail, Lobby_SellEquipments_ExtractAll,
         Lobby_SellEquipments_AskExtractAll, Lobby_SellEquipments_ExtractNothing, Lobby_SellEquipments_ExtractFail,
-        Lobby_ChangeName_Taken, Lobby_Summon_WantHeroBag,
+        Lobby_ChangeName_Taken, Lobby_ChangeName_Unusable, Lobby_Summon_WantHeroBag,
     }
 }

@@ -9,14 +9,18 @@ namespace Orvane.Game.Tests;
 /// <summary>The real backend in a folder, with its own copy of the title file and a plug to pull.</summary>
 public sealed class TestBackend : IDisposable
 {
-    readonly string titlePath;
-    readonly BackendService service;
+    readonly string folder, titlePath;
+    readonly TimeProvider clock;
+    BackendService service;
 
     public TestBackend(string folder, TimeProvider clock)
     {
-        File.Copy(Assets.Find("Backend/title", ".json")!, titlePath = Path.Combine(folder, "title.json"));
-        service = new(new SqliteDatabase(Path.Combine(folder, "backend.db")), titlePath, clock);
+        (this.folder, this.clock) = (folder, clock);
+        File.Copy(Assets.Find("Backend/title", ".json")!, titlePath = Path.Combine(Directory.CreateTempSubdirectory("orvane-title-").FullName, "title.json"));
+        service = Open();
     }
+
+    public SqliteDatabase Database { get; private set; } = null!;
 
     /// <summary>While set, every request fails as it does when a server is down.</summary>
     public bool IsDown { get; set; }
@@ -57,7 +61,20 @@ public sealed class TestBackend : IDisposable
     /// <summary>Puts the backend behind a real HTTP server, by default one without limits on how often it may be called.</summary>
     public Task<WebApplication> ServeAsync(string url, ServerLimits? limits = null) => BackendServer.StartAsync(service, url, limits ?? ServerLimits.None);
 
-    public void Dispose() => service.Dispose();
+    /// <summary>Closes the store and opens it from its file again, as the next run of the game would.</summary>
+    public void Reopen()
+    {
+        service.Dispose();
+        service = Open();
+    }
+
+    public void Dispose()
+    {
+        service.Dispose();
+        Directory.Delete(Path.GetDirectoryName(titlePath)!, recursive: true);
+    }
+
+    BackendService Open() => new(Database = new SqliteDatabase(Path.Combine(folder, "backend.db")), titlePath, clock);
 
     TResult Call<TResult>(Request<TResult> request, string? ticket = null) where TResult : Result =>
         Task.Run(() => service.CallAsync(request, ticket)).GetAwaiter().GetResult();

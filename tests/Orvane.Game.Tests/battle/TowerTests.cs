@@ -115,6 +115,42 @@ public class TowerTests
         Assert.Equal("X2", game.UntilFighting().TextOf("lb_game_speed"));
     }
 
+    /// <summary>
+    /// A click on a shown button counts at any moment of the slide: one pressed before it starts and let go in it, one inside it, and
+    /// one that lasts past its end, when the floor that slid away is put away. The slide takes 15 frames at X2, and the two floors take
+    /// turns above each other.
+    /// </summary>
+    [Theory]
+    [InlineData("btn_game_speed", 2, -1, 8)]
+    [InlineData("btn_game_speed", 2, 4, 3)]
+    [InlineData("btn_game_speed", 3, 10, 10)]
+    [InlineData("btn_auto_enter", 3, -1, 8)]
+    [InlineData("btn_auto_enter", 2, 10, 10)]
+    [InlineData("btn_auto_enter", 3, 10, 10)]
+    public void The_fight_buttons_take_every_click_while_the_floors_slide(string button, int floor, int pressedAt, int held)
+    {
+        using var game = GameDriver.InLobby(save => save.game_speed = 10);
+        (LobbyConfig.is_auto_enter, GameConfig.game_speed) = (true, 2);
+        var place = game.EnterTower().Find(button).Single().WorldPosition;
+        if (floor == 3)
+            game.WinFloor().Until(() => GameConfig.floor == 2).UntilFighting();
+        game.WinFloor();
+        if (pressedAt < 0)
+            game.Until(() => !GameConfig.is_battle).Pass(0.2f);
+        else
+            game.Until(() => GameConfig.floor == floor).Step(pressedAt);
+        Input.Post(new InputEvent.Down(place));
+        game.Step(pressedAt < 0 ? 1 : held).Until(() => GameConfig.floor == floor);
+        if (pressedAt < 0)
+            game.Step(held);
+        Input.Post(new InputEvent.Up(place));
+        game.Step(2).UntilFighting().Step(2);
+
+        var (speed, automatic) = button == "btn_game_speed" ? (3f, true) : (2f, false);
+        Assert.Equal((speed, automatic, automatic), (GameConfig.game_speed, LobbyConfig.is_auto_enter, game.Shows("btn_auto_enter")));
+        Assert.Equal($"X{speed}", game.TextOf("lb_game_speed"));
+    }
+
     [Fact]
     public void The_pause_holds_the_fight_and_leaving_without_gold_settles_nothing()
     {

@@ -106,6 +106,10 @@ public sealed class ShippedTableTests : DataTest
         Each(KEY.Raid, RaidList, row =>
             row is { Star: >= 1 and <= UnitCenter.star_max, Key: > 0, Reward_Gold: > 0, ChallengeTime: > 0 and < 86400 });
         Each(KEY.Raid, RaidList, row => Within(1, row.Reward_Grade_Min, row.Reward_Grade_Max, 5));
+        // Felling a boss is never worth less than felling the one before it.
+        var ladder = RaidList.OrderBy(row => row.Index).ToList();
+        Each(KEY.Raid, ladder.Skip(1).ToList(), row => ladder[row.Index - 2] is var before && row.Reward_Gold >= before.Reward_Gold
+            && row.Reward_Grade_Min >= before.Reward_Grade_Min && row.Reward_Grade_Max >= before.Reward_Grade_Max);
     }
 
     [Fact]

@@ -156,6 +156,47 @@ public sealed class StorageTests : IDisposable
             NoticePopup.Instance!.noticeInfo!.msg);
     }
 
+    /// <summary>
+    /// A cleaner takes the whole profile while the game runs. Where a file stands in the folder's way it cannot be made again, which is
+    /// told and tried again until the way is clear.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_profile_removed_while_the_game_runs_is_made_again_with_the_save_the_account_and_the_backend(bool blocked)
+    {
+        game.Sync();
+        var (login, device) = (File.ReadAllText(Path.Combine(game.Profile, "identity.json")), File.ReadAllText(Path.Combine(game.Profile, "device.json")));
+        var player = PlayFabBase.Instance.PlayFabId;
+        Directory.Delete(game.Profile, recursive: true);
+        if (blocked)
+            File.WriteAllText(game.Profile, "");
+        Player.gem = 77;
+        Player.Save("Summon");
+        if (blocked)
+        {
+            game.Until(() => NoticePopup.IsActive);
+            Assert.Equal(string.Format(QuillDefines.GetLocalization("Storage_WriteFailed"), Path.Combine(game.Profile, "settings.json")),
+                NoticePopup.Instance!.noticeInfo!.msg);
+            game.Tap("buttonOk").Pass(1);
+            File.Delete(game.Profile);
+        }
+
+        game.Until(() => NoticePopup.IsActive, (float)WriteRetry.Pause.TotalSeconds + 1);
+        Assert.Equal(QuillDefines.GetLocalization("Storage_Remade"), NoticePopup.Instance!.noticeInfo!.msg);
+        game.Sync().Step(2);
+        Assert.Equal((login, device), (File.ReadAllText(Path.Combine(game.Profile, "identity.json")), File.ReadAllText(Path.Combine(game.Profile, "device.json"))));
+        game.Tap("buttonOk").Pass(1);
+        Assert.True(SpinWait.SpinUntil(() => game.Backend.Database.Remade > 0, TimeSpan.FromMinutes(1)));
+
+        // The backend's store is read from its file again, which knows the account and holds the save sent after the removal.
+        game.Quit();
+        game.Backend.Reopen();
+        game.Restart();
+        Assert.Equal((player, 77, 77), (PlayFabBase.Instance.PlayFabId, Player.gem, game.Cloud!.gem));
+        Assert.False(NoticePopup.IsActive);
+    }
+
     [Fact]
     public void A_save_one_below_the_top_version_is_kept_through_later_saves_and_a_restart()
     {

@@ -6,6 +6,9 @@ public class GrowthScreens
     public void Heroes_and_equipment(Language language)
     {
         using var game = GameDriver.InLobby(Saves.Stocked, language);
+        // The first hero of the list is new and stands in a team, so it wears both the chosen mark and the badge.
+        var newest = game.Player.unit_inventory.MaxBy(hero => hero.unique_no)!.unique_no;
+        (game.Player.team_raid[^1], game.Player.unique_no_new) = (newest, [newest]);
         game.Open(MENU_LIST.Menu_Hero).Inspect("Heroes").Tap("6").Inspect("Heroes_Selected");
         game.Tap("go_level_up").Tap("btn_levelup").Inspect("LevelUp", settle: 0.3f).Back();
         game.Tap("go_return").Inspect("ReturnHero").Back().Tap("btn_sellall").Inspect("SellHeroes").Back();
@@ -28,5 +31,21 @@ public class GrowthScreens
         Rng.Source = new LoadedDice(high: false);
         game.Tap("btn_evolution").Inspect("Evolution_Success", settle: 4).Tap("btn_ok");
         game.Tap("btn_class", times: 4).Inspect("Heroes_Empty").Open(MENU_LIST.Menu_Equipments).Inspect("Equipment_Empty");
+    }
+
+    /// <summary>The antlered druid's antlers reach the top of her portrait, where the level would run into them.</summary>
+    [Fact]
+    public void The_level_keeps_clear_of_a_tall_head()
+    {
+        const int Druid = 22;
+        using var game = GameDriver.InLobby(Saves.Stocked + (save =>
+        {
+            var druid = save.AddHero(Druid, star: 6, level: 100);
+            (save.team_tower[0], save.team_pvp[0], save.team_raid[0], save.unique_no_new) = (druid, druid, druid, [druid]);
+        }));
+        game.Open(MENU_LIST.Menu_Tower).Inspect("Gate_TallHead").Tap("slots[1]").Inspect("Picker_TallHead").Back();
+        game.Visit().Inspect("Arena_TallHead");
+        game.Open(MENU_LIST.Menu_Hero).Inspect("Heroes_TallHead").Open(MENU_LIST.Menu_Raid).Inspect("Raid_TallHead");
+        game.EnterTower().Inspect("Tower_TallHead", settle: 0.2f);
     }
 }

@@ -20,8 +20,17 @@ public class GrowthTests
         using var game = GameDriver.InLobby();
         game.Player.unique_no_new.Add(game.Player.team_tower[0]);
         game.Open(MENU_LIST.Menu_Hero).Pass(0.5f);
-        var (badge, tick) = (ScreenSweep.Box(game.Find("go_new").Single()), ScreenSweep.Box(game.Find("go_selected").Single()));
-        Assert.False(badge.IntersectsWith(SKRect.Inflate(tick, -1, -1)), $"the new badge {badge} covers the chosen mark {tick}");
+        var cell = game.All<UnitInventoryItem>().Single();
+        var badge = ScreenSweep.Box(game.Find("go_new").Single());
+        var tick = ScreenSweep.Box(Assert.Single(game.Find("classMark")));
+        var level = ScreenSweep.Box(cell.Node.FindAll<Label>().Single(label => label.ActiveInHierarchy && label.Text.StartsWith("lv.")));
+        foreach (var (other, what) in new[] { (tick, "the chosen mark"), (level, "the level") })
+            Assert.False(badge.IntersectsWith(SKRect.Inflate(other, -1, -1)), $"the new badge {badge} covers {what} {other}");
+        // It keeps the corner that it has on a hero of no team, off the face.
+        game.Player.team_tower[0] = -1;
+        game.Open(MENU_LIST.Menu_Main).Open(MENU_LIST.Menu_Hero).Pass(0.5f);
+        Assert.Equal(badge, ScreenSweep.Box(game.Find("go_new").Single()));
+        Assert.Empty(game.Find("classMark"));
     }
 
     [Fact]

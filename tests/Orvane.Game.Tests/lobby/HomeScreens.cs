@@ -13,6 +13,10 @@ public class HomeScreens
         // The notice names the file that cannot be written, a long path in the player's profile.
         Directory.CreateDirectory(Path.Combine(game.Profile, "settings.json.tmp"));
         game.Player.Save("Summon");
-        game.Until(() => NoticePopup.IsOnScreen).Inspect("Message_SaveFailed");
+        game.Until(() => NoticePopup.IsOnScreen).Inspect("Message_SaveFailed").Tap("buttonOk").Settle();
+
+        Directory.Delete(game.Profile, recursive: true);
+        game.Player.Save("Summon");
+        game.Until(() => NoticePopup.IsOnScreen).Inspect("Message_ProfileRemade");
     }
 }

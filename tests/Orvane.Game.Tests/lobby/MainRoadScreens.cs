@@ -21,7 +21,9 @@ public class MainRoadScreens
     {
         using var game = GameDriver.InLobby(Saves.Stocked + (save => save.display_name = "[FF0000]塔の🦊WWWWWWW"), language);
         game.Tap("btn_profile").Inspect("Profile").Tap("btn_change_username").Inspect("ChangeName");
-        game.Press(Key.SelectAll).Type("W").Press(Key.Enter).ExpectMessage(CSV.Lobby_ChangeName_Fail).Inspect("ChangeName_Refused").Tap("buttonOk").Back();
+        game.Press(Key.SelectAll).Type("W").Press(Key.Enter).ExpectMessage(CSV.Lobby_ChangeName_Fail).Inspect("ChangeName_Refused").Tap("buttonOk");
+        game.Press(Key.SelectAll).Type("Wren (CPU)").Press(Key.Enter).Sync().ExpectMessage(CSV.Lobby_ChangeName_Unusable).Inspect("ChangeName_Unusable");
+        game.Tap("buttonOk").Back();
         game.Player.is_change_name = true;
         game.Tap("btn_change_username").Inspect("ChangeName_Paid").Back().Back();
 

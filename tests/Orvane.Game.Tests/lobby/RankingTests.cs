@@ -11,7 +11,8 @@ public class RankingTests
     /// <summary>The save of a player whose three teams hold one, two and three heroes.</summary>
     static string Rival(Action<UserData>? change = null)
     {
-        var (player, save) = (new UserData { display_name = "Moss" }, new SaveData());
+        // The save names someone else, as anyone may write in their own.
+        var (player, save) = (new UserData { display_name = "Papa" }, new SaveData());
         (player.team_tower, player.team_pvp) = ([player.AddHero(1)], [player.AddHero(2), player.AddHero(3)]);
         player.team_raid = [player.AddHero(4), -1, player.AddHero(5), 999, player.AddHero(6)];
         player.equip_list = [player.AddItem(CSVData.EquipmentsList[0].Index)];

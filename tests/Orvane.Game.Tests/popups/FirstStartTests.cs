@@ -44,10 +44,19 @@ public class FirstStartTests
         // Without the backend, the game's own check is all there is.
         using var game = new GameDriver(new()).Reach(SceneName.SceneLobby).Tap("tg_warrior").Tap("go_select");
         game.Backend.IsDown = true;
-        foreach (var name in new[] { "", "Al", "    ", "Two\nlines", "\u200B\u200B\u200B", "Ann\u202Eevil", new string('W', 21), "🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊" })
+        // Only a length refused speaks of the length.
+        (string Name, CSV Refusal)[] refused =
+        [
+            ("", CSV.Lobby_ChangeName_Fail), ("Al", CSV.Lobby_ChangeName_Fail), (new string('W', 21), CSV.Lobby_ChangeName_Fail),
+            ("🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊", CSV.Lobby_ChangeName_Fail), ("    ", CSV.Lobby_ChangeName_Unusable),
+            ("Two\nlines", CSV.Lobby_ChangeName_Unusable), ("\u200B\u200B\u200B", CSV.Lobby_ChangeName_Unusable),
+            ("Ann\u202Eevil", CSV.Lobby_ChangeName_Unusable), ("\u0410dminist", CSV.Lobby_ChangeName_Unusable),
+            ("Pa\u3164pa", CSV.Lobby_ChangeName_Unusable),
+        ];
+        foreach (var (name, refusal) in refused)
         {
             game.Shell.Clipboard = name;
-            game.Press(Key.SelectAll).Press(Key.Paste).Tap("btn_change").ExpectMessage(CSV.Lobby_ChangeName_Fail).Tap("buttonOk");
+            game.Press(Key.SelectAll).Press(Key.Paste).Tap("btn_change").ExpectMessage(refusal).Tap("buttonOk");
         }
         Assert.Equal("", game.Saved.display_name);
 
@@ -76,7 +85,7 @@ public class FirstStartTests
         foreach (var name in new[] { "Wren (CPU)", "Wren（ＣＰＵ）", "Straw Dummy (CPU) " })
         {
             game.Shell.Clipboard = name;
-            game.Press(Key.SelectAll).Press(Key.Paste).Tap("btn_change").Sync().ExpectMessage(CSV.Lobby_ChangeName_Fail).Tap("buttonOk");
+            game.Press(Key.SelectAll).Press(Key.Paste).Tap("btn_change").Sync().ExpectMessage(CSV.Lobby_ChangeName_Unusable).Tap("buttonOk");
         }
         Assert.Equal("", game.Saved.display_name);
 

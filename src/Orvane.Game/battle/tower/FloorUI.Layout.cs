@@ -3,16 +3,13 @@ namespace Orvane.Game;
 public sealed partial class FloorUI
 {
     readonly BattleTeamUI hero_team = new(), monster_team = new();
-    readonly SpeedButton speed = new(GameConfig.Fight);
     readonly EquipmentStrip equipment = new();
     readonly NumberLongUI n_gold = new(Text.Value) { align = NumberLongUI.Align.RIGHT };
     readonly NumberUI n_key = new(Text.Value) { align = NumberUI.Align.RIGHT };
 
     Duel duel = null!;
-    Node buttons = null!;
     Sprite sp_bg = null!;
     Label lb_title = null!, lb_floor = null!;
-    Button btn_auto_enter = null!, btn_pause = null!;
     Bar slider_bless = null!;
     PoolManager<TowerRewardItem> pool_reward = null!;
 
@@ -23,7 +20,6 @@ public sealed partial class FloorUI
             lb_title = Paragraph(Text.Small).Colored(Palette.Lamplight).Tall(48),
             lb_floor = Label(Text.Banner).Tall(72)),
         Row(Space.XL, Earned("icon_gold", n_gold).Wide(220), Earned("icon_key", n_key).Wide(120)).Pin(Anchor.TopLeft, 52, -18),
-        buttons = Stack(BattleButtons(out btn_pause, btn_auto_enter = RedButton("Floor_StopAuto", "ui_auto").Sized(250, 50), speed)),
         equipment.Pin(Anchor.BottomLeft, 40, Space.M),
         Stack(
             slider_bless = Meter(Skins.MagicFill, 34),

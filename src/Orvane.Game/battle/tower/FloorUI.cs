@@ -2,7 +2,10 @@ using static Orvane.Game.GameConfig;
 
 namespace Orvane.Game;
 
-/// <summary>One floor: it sets its fight up, pays for a win, fills the blessing gauge and reports how things ended.</summary>
+/// <summary>
+/// One floor: it sets its fight up, pays for a win, fills the blessing gauge and reports how things ended. The pause, speed and
+/// auto-entry buttons are the tower screen's, above both floors, so that no click is lost to the floor that slides away.
+/// </summary>
 public sealed partial class FloorUI : Component
 {
     public const int Backdrops = 4;
@@ -13,8 +16,6 @@ public sealed partial class FloorUI : Component
     /// <summary>True after a win, once its reward and any blessing are over; false when the heroes have died.</summary>
     public Action<bool>? ActionBattleFinish;
 
-    public Action? ActionPause;
-
     float bless_value_old, bless_fill;
 
     public static string BackdropOf(int number) => $"Images/Dungeon/{(IsSecondTower ? "Tower2" : "Tower")}_{number}";
@@ -24,7 +25,6 @@ public sealed partial class FloorUI : Component
         lb_floor.Text = $"{floor}";
         sp_bg.Picture = BackdropOf(Random.Shared.Next(Backdrops) + 1);
         sp_bg.Crop = Crop.Whole with { Mirrored = Random.Shared.Next(2) == 0 };
-        btn_auto_enter.SetActive(LobbyConfig.is_auto_enter);
     }
 
     public void SetHero(List<UnitData>? units)
@@ -45,24 +45,16 @@ public sealed partial class FloorUI : Component
         UpdateGold(animate: false);
         duel.SetBattle(UnitData.KIND.MONSTER);
         pool_reward.DeActiveAll();
-        speed.UpdateSpeedUI();
     }
 
-    /// <summary>Moves the floor up or down. Its buttons stay where they are, so that they do not slip from under a click.</summary>
+    /// <summary>Moves the floor up or down.</summary>
     public Tween Slide(float from, float to, float seconds)
     {
-        (Node.Position, buttons.Position) = (new(0, from), new(0, -from));
-        buttons.MoveY(-to, seconds);
+        Node.Position = new(0, from);
         return this.MoveY(to, seconds);
     }
 
-    public void OnBattle()
-    {
-        // The buttons of the floor that has just slid away may have been pressed since this one was set up.
-        speed.UpdateSpeedUI();
-        btn_auto_enter.SetActive(LobbyConfig.is_auto_enter);
-        duel.OnBattle();
-    }
+    public void OnBattle() => duel.OnBattle();
 
     public void StopBattle() => duel.StopBattle();
 
@@ -74,7 +66,7 @@ public sealed partial class FloorUI : Component
 
     protected override void OnCreate()
     {
-        (btn_pause.OnClick, btn_auto_enter.OnClick, duel.Decided) = (ClickPause, ClickAutoEnter, Decided);
+        duel.Decided = Decided;
         equipment.Show(UserData.Instance);
         QuillDefines.LocalizeLabel(lb_title, IsSecondTower ? CSV.Lobby_Tower2 : CSV.Lobby_Tower1);
     }
@@ -138,18 +130,5 @@ public sealed partial class FloorUI : Component
     {
         InitBless();
         ActionBattleFinish?.Invoke(true);
-    }
-
-    void ClickPause()
-    {
-        QuillDefines.PlaySFX(SFX_NAME.Button);
-        ActionPause?.Invoke();
-    }
-
-    void ClickAutoEnter()
-    {
-        QuillDefines.PlaySFX(SFX_NAME.Button);
-        LobbyConfig.is_auto_enter = false;
-        btn_auto_enter.SetActive(false);
     }
 }

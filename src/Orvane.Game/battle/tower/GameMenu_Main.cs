@@ -15,7 +15,10 @@ public sealed class GameMenu_Main : MenuBase
     /// <summary>The floors of the floor achievements, in the order of their kinds.</summary>
     static readonly int[] Milestones = [10, 100, 200, 300, 400, 500, 600, 700, 800, 900, 1000];
 
+    readonly SpeedButton speed = new(GameConfig.Fight);
+
     FloorUI go_floor_current = null!, go_floor_next = null!;
+    Button btn_auto_enter = null!, btn_pause = null!;
 
     public static List<UnitData> GetHeroDataList() => UnitCenter.GetHeroTeamBase(UserData.Instance.team_tower);
 
@@ -25,16 +28,37 @@ public sealed class GameMenu_Main : MenuBase
 
     public void StopBattle() => go_floor_current.StopBattle();
 
-    protected override Node Build() => Stack(go_floor_current = Floor(), go_floor_next = Floor().Hidden());
+    // One set of buttons serves both floors: a press that begins on it ends on it, however the floors move below.
+    protected override Node Build() => Stack(
+        go_floor_current = Floor(),
+        go_floor_next = Floor().Hidden(),
+        BattleButtons(out btn_pause, btn_auto_enter = RedButton("Floor_StopAuto", "ui_auto").Sized(250, 50), speed));
+
+    protected override void OnCreate() => (btn_pause.OnClick, btn_auto_enter.OnClick) = (ClickPause, ClickAutoEnter);
 
     protected override void OnFirstFrame() => Furnish(go_floor_current);
 
-    static void Furnish(FloorUI panel)
+    void Furnish(FloorUI panel)
     {
         panel.SetUI(GameConfig.floor);
         panel.SetHero(GetHeroDataList());
         panel.SetMonster(GetMonsterDataList());
         panel.SetBattle();
+        btn_auto_enter.SetActive(LobbyConfig.is_auto_enter);
+        speed.UpdateSpeedUI();
+    }
+
+    static void ClickPause()
+    {
+        QuillDefines.PlaySFX(SFX_NAME.Button);
+        GameManager.Open(Popup_Pause);
+    }
+
+    void ClickAutoEnter()
+    {
+        QuillDefines.PlaySFX(SFX_NAME.Button);
+        LobbyConfig.is_auto_enter = false;
+        btn_auto_enter.SetActive(false);
     }
 
     static void ShowResult() => GameManager.Open(GameConfig.IsSecondTower ? Popup_TowerResult2 : Popup_TowerResult);
@@ -45,7 +69,7 @@ public sealed class GameMenu_Main : MenuBase
             Quill_Platform.Instance?.UpdateAchievements(achievement_10_floor_arrival + i);
     }
 
-    FloorUI Floor() => new() { ActionPause = () => GameManager.Open(Popup_Pause), ActionBattleFinish = OnBattleFinish };
+    FloorUI Floor() => new() { ActionBattleFinish = OnBattleFinish };
 
     void OnBattleFinish(bool won)
     {

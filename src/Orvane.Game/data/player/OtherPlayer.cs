@@ -6,17 +6,26 @@ namespace Orvane.Game;
 public static class OtherPlayer
 {
     // Far beyond what play produces.
-    const int LongestName = 100, LargestInventory = 2000;
+    const int LargestInventory = 2000;
+
+    const int ShownOfId = 5;
+
+    /// <summary>What a player is called where the backend knows no name for them: the start of their id.</summary>
+    public static string NameOf(string id, string? name) => string.IsNullOrEmpty(name) ? $"Player_{id[..Math.Min(ShownOfId, id.Length)]}" : name;
 
     /// <summary>False unless the game could have made every hero and item in it. A slot that names nothing is emptied.</summary>
-    public static bool TryRead(string? text, [NotNullWhen(true)] out UserData? player)
+    /// <param name="name">
+    /// The name that the backend checked for the player, which they are shown by: the one in their save is their own to write, and
+    /// could be anyone's.
+    /// </param>
+    public static bool TryRead(string? text, string name, [NotNullWhen(true)] out UserData? player)
     {
         player = null;
         if (!SaveData.TryParse(text, out var save) || !HasSoundSize(save))
             return false;
         if (!save.unit_inventory.TrueForAll(IsKnown) || !save.equip_inventory.TrueForAll(IsKnown))
             return false;
-        save.display_name = save.display_name.ReplaceLineEndings(" ");
+        save.display_name = name;
         foreach (var team in (List<int>[])[save.team_tower, save.team_raid, save.team_pvp])
             EmptyDangling(team, save.unit_inventory.Select(hero => hero.unique_no));
         EmptyDangling(save.equip_list, save.equip_inventory.Select(item => item.unique_no));
@@ -25,8 +34,7 @@ public static class OtherPlayer
     }
 
     static bool HasSoundSize(SaveData save) =>
-        save.display_name.Length <= LongestName
-        && Fits(save.team_tower, UnitCenter.tower_max)
+        Fits(save.team_tower, UnitCenter.tower_max)
         && Fits(save.team_raid, UnitCenter.raid_max)
         && Fits(save.team_pvp, PlayerRecord.ArenaSlots)
         && Fits(save.equip_list, PlayerRecord.EquipmentSlots)

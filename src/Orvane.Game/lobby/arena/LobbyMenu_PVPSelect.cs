@@ -15,6 +15,9 @@ public sealed partial class LobbyMenu_PVPSelect : LobbyMenu
     const float FaceToFaceSeconds = 2, Fade = 0.5f;
 
     readonly List<string> enemy_ids = [];
+
+    // The names that the boards give the candidates, which the backend checked: an opponent is shown by theirs, not by their save's.
+    readonly Dictionary<string, string> enemy_names = [];
     readonly PVPPlayerInfo player_me = new(Palette.Magic), player_enemy = new(Palette.Bad);
 
     Node go_findenemy = null!, go_playerinfo = null!;
@@ -34,6 +37,7 @@ public sealed partial class LobbyMenu_PVPSelect : LobbyMenu
         QuillDefines.isEffect = true;
         (state, is_sync_count) = (State.Searching, 0);
         enemy_ids.Clear();
+        enemy_names.Clear();
         EventManager.AddListener(LoadingUI.EVENT.DELAY_HIDE, OnError);
         EventManager.AddListener(RESPONSE_EVENT.GetLeaderBoardAround, GetLeaderBoardAround);
         EventManager.AddListener(RESPONSE_EVENT.GetLeaderBoardAroundForVersion, GetLeaderBoardAroundForVersion);
@@ -84,7 +88,11 @@ public sealed partial class LobbyMenu_PVPSelect : LobbyMenu
     /// <summary>Takes one board's candidates, and draws once both boards have answered.</summary>
     void GetEnemy(List<PlayerLeaderboardEntry> candidates)
     {
-        candidates.ForEach(entry => AddEnemyID(entry.PlayFabId));
+        foreach (var entry in candidates)
+        {
+            AddEnemyID(entry.PlayFabId);
+            enemy_names.TryAdd(entry.PlayFabId, OtherPlayer.NameOf(entry.PlayFabId, entry.DisplayName));
+        }
         if (++is_sync_count != Boards)
             return;
         if (enemy_ids.Count == 0)
@@ -104,7 +112,7 @@ public sealed partial class LobbyMenu_PVPSelect : LobbyMenu
         if (!IsSearching)
             return;
         var text = result.Data.GetValueOrDefault(QuillDefines.SaveKey)?.Value;
-        if (OtherPlayer.TryRead(text, out var enemy) && PVPConfig.Defenders(enemy) is { } defenders)
+        if (enemy_names.TryGetValue(id, out var name) && OtherPlayer.TryRead(text, name, out var enemy) && PVPConfig.Defenders(enemy) is { } defenders)
             FaceToFace(enemy, defenders);
         else
             OnError();

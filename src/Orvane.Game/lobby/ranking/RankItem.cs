@@ -7,8 +7,6 @@ namespace Orvane.Game;
 /// <summary>A player's row on a board. A click fetches their save and shows the team that earned the score.</summary>
 public sealed class RankItem : Component
 {
-    const int ShownOfId = 5;
-
     static readonly string[] Medals = ["ranking_medal_gold", "ranking_medal_silver", "ranking_medal_bronze"];
 
     Sprite spr_rank = null!;
@@ -30,7 +28,7 @@ public sealed class RankItem : Component
         lb_rank.Text = rank > 0 ? $"{rank}" : "-";
 
         var is_me = id == PlayFabBase.Instance.PlayFabId;
-        lb_name.Text = string.IsNullOrEmpty(name) ? $"Player_{id[..Math.Min(ShownOfId, id.Length)]}" : name;
+        lb_name.Text = OtherPlayer.NameOf(id, name);
         lb_name.Color = Color.Hex(Convert.ToInt32(LabelColor(is_me), 16));
         btn_userinfo.Skin = is_me ? Skins.ChosenTile : medal != null ? Skins.PodiumTiles[rank - 1] : Skins.Tile;
 
@@ -68,7 +66,7 @@ public sealed class RankItem : Component
         if (!Node.ActiveInHierarchy || id != user_id)
             return;
         EventManager.Broadcast(LoadingUI.EVENT.HIDE);
-        if (!OtherPlayer.TryRead(result.Data.GetValueOrDefault(QuillDefines.SaveKey)?.Value, out var other))
+        if (!OtherPlayer.TryRead(result.Data.GetValueOrDefault(QuillDefines.SaveKey)?.Value, lb_name.Text, out var other))
         {
             QuillDefines.Tell(CSV.Lobby_Ranking_TeamUnreadable);
             return;

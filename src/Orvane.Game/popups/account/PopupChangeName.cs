@@ -42,8 +42,8 @@ public sealed partial class PopupChangeName : PopupBase
     void OnSubmit()
     {
         var (name, backend) = (input_name.Text, PlayFabBase.Instance);
-        if (!DisplayName.IsValid(name))
-            QuillDefines.Tell(CSV.Lobby_ChangeName_Fail);
+        if (DisplayName.RefusalOf(name) is { } refusal)
+            QuillDefines.Tell(refusal);
         else if (Player.is_change_name && Player.gem < cost_change)
             LobbyManager.OfferGemShop();
         else if (backend.IsLogin && name != backend.display_name)
@@ -83,6 +83,6 @@ public sealed partial class PopupChangeName : PopupBase
     void FailDisplayName()
     {
         if (TakeAnswer())
-            QuillDefines.Tell(PlayFabBase.Instance.NameRefusal == Orvane.Protocol.ErrorCode.NameTaken ? CSV.Lobby_ChangeName_Taken : CSV.Lobby_ChangeName_Fail);
+            QuillDefines.Tell(DisplayName.RefusalOf(PlayFabBase.Instance.NameRefusal));
     }
 }

@@ -1,5 +1,3 @@
-using Orvane.Protocol;
-
 namespace Orvane.Game;
 
 /// <summary>Asks a new player for a name, and stays until it has one.</summary>
@@ -46,8 +44,8 @@ public sealed partial class PopupSelectHeroName : PopupBase
         var (name, backend) = (input_name.Text, PlayFabBase.Instance);
         if (asked != null)
             return;
-        if (!DisplayName.IsValid(name))
-            QuillDefines.Tell(CSV.Lobby_ChangeName_Fail);
+        if (DisplayName.RefusalOf(name) is { } refusal)
+            QuillDefines.Tell(refusal);
         else if (backend.IsLogin && name != backend.display_name)
         {
             asked = name;
@@ -71,7 +69,7 @@ public sealed partial class PopupSelectHeroName : PopupBase
         if (TakeAnswer() is not { } name)
             return;
         if (PlayFabBase.Instance.NameRefusal is { } refusal)
-            QuillDefines.Tell(refusal == ErrorCode.NameTaken ? CSV.Lobby_ChangeName_Taken : CSV.Lobby_ChangeName_Fail);
+            QuillDefines.Tell(DisplayName.RefusalOf(refusal));
         else
             Keep(name);
     }

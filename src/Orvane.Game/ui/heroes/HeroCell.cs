@@ -7,7 +7,6 @@ public abstract class HeroCell(UnitUI portrait, bool showsStats) : Component
 
     protected Node go_selected = null!, go_new = null!;
     Button btn_select = null!;
-    Vector2 badgeHome;
 
     public UnitData? unit { get; private set; }
 
@@ -18,19 +17,12 @@ public abstract class HeroCell(UnitUI portrait, bool showsStats) : Component
             return;
         unit_ui.SetUnit(hero, showsStats, level: true, stars: true, className: true);
         unit_ui.SetSelectUI(false);
-        go_selected.SetActive(is_select);
+        ShowChosen(is_select);
         go_new.SetActive(UserData.Instance.unique_no_new.Contains(hero!.unique_no));
-        // Where the badge shares the chosen mark's corner it steps down, so that it hides neither the mark nor the level.
-        var makesWay = is_select && go_new.Anchor == go_selected.Anchor;
-        go_new.AnchorOffset = badgeHome - new Vector2(0, makesWay ? (go_selected.Height ?? 0) + Space.XS : 0);
     }
 
-    /// <summary>Where the "new" badge stands while no chosen mark is in its way.</summary>
-    protected void PlaceNewBadge(Anchor corner, float x, float y)
-    {
-        go_new.Pin(corner, x, y);
-        badgeHome = new(x, y);
-    }
+    /// <summary>Shows or hides the chosen mark, by default in the cell's top corner.</summary>
+    protected virtual void ShowChosen(bool chosen) => go_selected.SetActive(chosen);
 
     protected abstract void Click();
 

@@ -1,6 +1,9 @@
 namespace Orvane.Game;
 
-/// <summary>A cell of the hero inventory and of the collection book.</summary>
+/// <summary>
+/// A cell of the hero inventory and of the collection book. The portrait's top holds the level and the "new" badge, which leaves no
+/// room for a third mark: the chosen mark takes the place of the class's icon, under the picture.
+/// </summary>
 public sealed class UnitInventoryItem() : HeroCell(new UnitUI(114), showsStats: false)
 {
     public Action<UnitInventoryItem>? ActionClick;
@@ -10,4 +13,6 @@ public sealed class UnitInventoryItem() : HeroCell(new UnitUI(114), showsStats: 
 
     protected override Node Build() => base.Build().Sized(126, 156);
     protected override void Click() => ActionClick?.Invoke(this);
+
+    protected override void ShowChosen(bool chosen) => unit_ui.MarkClass(chosen);
 }

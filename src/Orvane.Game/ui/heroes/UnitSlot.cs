@@ -6,7 +6,7 @@ namespace Orvane.Game;
 public sealed class UnitSlot(float size, bool stands = false) : Component
 {
     public Action<UnitSlot>? ActionEquip, ActionRemove;
-    public readonly UnitUI unit_ui = new(size) { Stands = stands };
+    public readonly UnitUI unit_ui = new(size) { Stands = stands, LevelAbove = stands };
 
     Node go_empty = null!;
     Label lb_slot_blank = null!;

@@ -2,7 +2,7 @@ namespace Orvane.Game;
 
 /// <summary>A cell of the list from which a hero is picked; it shows the stats too.</summary>
 public sealed class UnitTeamformationItem()
-    : HeroCell(new UnitUI(132) { DetailsBeside = true, statsUI = new() { IsCompact = true } }, showsStats: true)
+    : HeroCell(new UnitUI(132) { DetailsBeside = true, LevelWithClass = true, statsUI = new() { IsCompact = true } }, showsStats: true)
 {
     public Action<UnitTeamformationItem>? ActionSelect;
 
@@ -15,7 +15,7 @@ public sealed class UnitTeamformationItem()
         unit_ui.Node.Anchor = null;
         unit_ui.statsUI.Padded(Space.S, 2).Skinned(Skins.Well);
         go_selected.Pin(Anchor.TopLeft, 122, -Space.S);
-        PlaceNewBadge(Anchor.BottomLeft, Space.S, Space.XL);
+        go_new.Pin(Anchor.BottomLeft, Space.S, Space.XL);
         return cell;
     }
 

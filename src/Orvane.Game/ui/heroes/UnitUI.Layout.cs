@@ -10,6 +10,9 @@ public partial class UnitUI
 
     protected virtual float StarSize => Math.Clamp(size * 0.17f, 16, 38);
 
+    /// <summary>How far the level's label reaches above the picture's top edge: in the corner it hangs just inside it.</summary>
+    float LevelHeight => LevelAbove ? 20 : -1;
+
     protected override Node Build()
     {
         var picture = Stands ? Figure() : Portrait();
@@ -18,9 +21,12 @@ public partial class UnitUI
         picture.Sized(size).With(
             go_select = Stack().Cover().Skinned(Skins.Selection).Hidden(),
             go_stars = new StarRow(StarSize).Pin(Anchor.Bottom, 0, Stands ? -12 : -7));
+        // In a frame's corner the level lies on the picture, which a tall head or hat may fill: a dark tag keeps it apart from that.
+        levelHolder = LevelWithClass || Stands ? lb_level : Stack(lb_level).Padded(Space.XS, 0).Skinned(Skins.Well);
         if (!LevelWithClass)
-            picture.Add(lb_level.Pin(Anchor.TopLeft, 6, -1));
-        classLine = Row(Space.XS, classIcon = Icon(null, large ? 30 : 22), lb_class = Label(large ? Text.Heading : Text.Small));
+            picture.Add(levelHolder.Pin(Anchor.TopLeft, Stands ? 6 : 3, Stands ? LevelHeight : -3));
+        classLine = Row(Space.XS, classIcon = Icon(null, large ? 30 : 22), classMark = Tick(large ? 30 : 22).Hidden(),
+            lb_class = Label(large ? Text.Heading : Text.Small));
         line = LevelWithClass ? Row(Space.M, lb_level, classLine) : classLine;
         return DetailsBeside
             ? Row(Space.M, picture, Column(Space.XS, line, statsUI).Grow())

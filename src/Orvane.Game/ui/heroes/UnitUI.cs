@@ -10,7 +10,7 @@ public partial class UnitUI(float size) : Component
 
     Label lb_class = null!;
     Sprite classIcon = null!;
-    Node go_select = null!, classLine = null!, line = null!, ground = null!, frame = null!;
+    Node go_select = null!, classLine = null!, classMark = null!, line = null!, ground = null!, frame = null!, levelHolder = null!;
 
     /// <summary>The whole figure standing free, instead of its face in a frame.</summary>
     public bool Stands { get; init; }
@@ -21,6 +21,9 @@ public partial class UnitUI(float size) : Component
 
     /// <summary>Whether class and stats go beside the picture instead of under it.</summary>
     public bool DetailsBeside { get; init; }
+
+    /// <summary>Whether the level stands above the picture's top edge, clear of a tall head or hat, instead of in its corner.</summary>
+    public bool LevelAbove { get; init; }
 
     public StatsUI statsUI { get; init; } = new();
     public UnitData? unit_data { get; private set; }
@@ -59,9 +62,16 @@ public partial class UnitUI(float size) : Component
     public void SetSelectUI(bool shown) => go_select.SetActive(shown);
     public void SetImageColor(Color color) => spr_unit.Tint = color;
     public void ShowStats(bool shown) => statsUI.SetActive(shown);
-    public void ShowLevel(bool shown) => lb_level.SetActive(shown);
+    public void ShowLevel(bool shown) => levelHolder.SetActive(shown);
     public void ShowStars(bool shown) => go_stars.SetActive(shown);
     public void ShowClass(bool shown) => classLine.SetActive(shown);
+
+    /// <summary>Shows a tick in place of the class's icon, which the class's name beside it makes up for.</summary>
+    public void MarkClass(bool marked)
+    {
+        classIcon.SetActive(!marked);
+        classMark.SetActive(marked);
+    }
     public void SetScale(float scale) => Node.Scale = VectorUtil.scale2D(scale);
 
     /// <summary>
@@ -73,7 +83,7 @@ public partial class UnitUI(float size) : Component
         if (LevelWithClass)
             line.Padding = right switch { null => default, true => new(2 * SideOffset, 0, 0, 0), false => new(0, 0, 2 * SideOffset, 0) };
         else
-            lb_level.Pin(right == true ? Anchor.TopRight : Anchor.TopLeft, right == true ? -6 : 6, -1);
+            levelHolder.Pin(right == true ? Anchor.TopRight : Anchor.TopLeft, right == true ? -6 : 6, LevelHeight);
     }
 
     /// <summary>Binds the class label to its key, after which it follows the language by itself.</summary>

@@ -70,7 +70,7 @@ public static partial class Ui
     public static Label Verdict(bool success) =>
         Caption(success ? "Growth_Success" : "Growth_Failure", Text.Banner).Colored(success ? Palette.Gold : Palette.Quiet).Entering(Clips.Pop);
 
-    public static Node Tick() => Stack(Icon("ui_check", 20)).Sized(30).Skinned(Skins.PlusButton);
+    public static Node Tick(float size = 30) => Stack(Icon("ui_check", size * 2 / 3)).Sized(size).Skinned(Skins.PlusButton);
     public static Node RedDot() => Stack().Sized(20).Skinned(Skins.Badge).Pin(Anchor.TopRight, 2, 2);
     public static Node Badge(Label word) => Stack(word).Padded(Space.S, 0).Tall(26).Skinned(Skins.Badge);
     public static Node NewBadge() => Badge(Caption("Badge_New", Text.Small)).Pin(Anchor.TopRight, 6, 8);

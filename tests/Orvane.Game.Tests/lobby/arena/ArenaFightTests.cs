@@ -86,6 +86,22 @@ public class ArenaFightTests
     }
 
     [Theory]
+    [InlineData("Papa")]
+    [InlineData("\u2067Admin\u2069 SYSTEM")]
+    [InlineData("Bo\u200Bb\u200B\u200B")]
+    [InlineData("Rook\nof the house")]
+    public void An_opponent_goes_by_the_name_that_the_backend_checked_whatever_their_save_says(string saved)
+    {
+        using var game = Alone(Team(7) + Veteran);
+        game.Backend.AddPlayer("Papa");
+        game.Against(SaveOf(Team(1) + (rival => rival.display_name = saved + new string('W', 100))));
+        game.Tap("btn_enter").Until(() => game.Shows("player_enemy"));
+        Assert.Equal("Rook", game.TextOf("player_enemy/lb_name"));
+        game.Reach(SceneName.ScenePVP);
+        Assert.Equal("Rook", game.TextOf("lb_enemy_name"));
+    }
+
+    [Theory]
     [InlineData("nobody")]
     [InlineData("no save")]
     [InlineData("no team")]

@@ -12,7 +12,7 @@ public class ArenaScreens
         game.Tap("btn_rewardinfo").Inspect("Arena_Grades").Back();
 
         game.Backend.RemoveHouseRivals();
-        game.Against(SaveOf(Saves.Stocked + Veteran + (rival => (rival.display_name, rival.team_pvp) = ("Rook the Unbowed", rival.team_raid[4..8]))));
+        game.Against(SaveOf(Saves.Stocked + Veteran + (rival => rival.team_pvp = rival.team_raid[4..8])), "Rook the Unbowed");
         game.Tap("btn_enter").Until(() => game.Shows("player_enemy")).Inspect("Arena_FaceToFace");
         game.Reach(SceneName.ScenePVP).Until(() => PVPConfig.is_battle).Inspect("Arena_Fight", settle: 1.15f);
         game.AwaitResult().Inspect("Arena_Victory");

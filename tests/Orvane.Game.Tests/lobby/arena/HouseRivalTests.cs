@@ -14,7 +14,7 @@ public class HouseRivalTests
         var rivals = board.ConvertAll(entry =>
         {
             var text = game.Ask(new GetUserDataRequest(entry.PlayFabId, [SaveKey])).Data[SaveKey].Value;
-            Assert.True(OtherPlayer.TryRead(text, out var rival) && Power(rival) == entry.StatValue, "The tables have changed: run the rivals tool.");
+            Assert.True(OtherPlayer.TryRead(text, entry.DisplayName!, out var rival) && Power(rival) == entry.StatValue, "The tables have changed: run the rivals tool.");
             return rival;
         });
 
