@@ -34,7 +34,7 @@ public class NameScreens
     public void In_the_arena(Language language)
     {
         using var arena = Alone(Saves.Stocked + Veteran + (save => save.display_name = "Ωμέγα Ёлка"), language).Inspect("Names_Arena");
-        arena.Against(SaveOf(Saves.Stocked + Veteran + (rival => (rival.display_name, rival.team_pvp) = ("محمد علي ⚔️", rival.team_raid[4..8]))), "محمد علي ⚔️");
+        arena.Against(SaveOf(Saves.Stocked + Veteran + (rival => rival.team_pvp = rival.team_raid[4..8])), "محمد علي ⚔️");
         arena.Tap("btn_enter").Until(() => arena.Shows("player_enemy")).Inspect("Names_Arena_FaceToFace");
     }
 
