@@ -52,7 +52,7 @@ public static class Fonts
 
         Blob Data { get; }
 
-        readonly Dictionary<ushort, float> advances = [];
+        readonly Dictionary<ushort, (float Drawn, int Units)> advances = [];
 
         /// <summary>
         /// A glyph's advance as drawn, in font sizes, plus what the shaper moved it by in the font's units: measured once at a large
@@ -63,10 +63,9 @@ public static class Fonts
             if (!advances.TryGetValue(glyph, out var advance))
             {
                 Font.Size = MeasuringSize;
-                advances[glyph] = advance = Font.MeasureText([glyph]) / MeasuringSize;
+                advances[glyph] = advance = (Font.MeasureText([glyph]) / MeasuringSize, Shaper.GetHorizontalGlyphAdvance(glyph));
             }
-            var moved = shaped - Shaper.GetHorizontalGlyphAdvance(glyph);
-            return moved == 0 ? advance : advance + moved / (float)Units;
+            return shaped == advance.Units ? advance.Drawn : advance.Drawn + (shaped - advance.Units) / (float)Units;
         }
 
         public bool Has(int codePoint) => Font.GetGlyph(codePoint) != 0;
@@ -88,6 +87,7 @@ public static class Fonts
     static readonly Dictionary<(Typeface, string), Dictionary<string, Face>> Choices = [];
     static readonly Dictionary<(Typeface, string), List<Face>> Chains = [];
     static readonly Dictionary<string, string> Tags = new() { ["Korean"] = "ko", ["Japanese"] = "ja", ["ChineseTraditional"] = "zh-TW" };
+    static (Typeface Face, string Language, Dictionary<string, Face> Choices)? lastChoices;
     static Face? emoji;
     static bool emojiSought;
 
@@ -97,14 +97,19 @@ public static class Fonts
     /// <summary>The font for one grapheme cluster: a letter with its marks, or an emoji with its tone and the people it joins.</summary>
     internal static Face For(ReadOnlySpan<char> cluster, Typeface face)
     {
-        var language = Tags.GetValueOrDefault(Localization.Language, "zh-CN");
-        if (!Choices.TryGetValue((face, language), out var choices))
-            Choices[(face, language)] = choices = [];
+        var language = Localization.Language;
+        if (lastChoices is not var (lastFace, lastLanguage, choices) || lastFace != face || !ReferenceEquals(lastLanguage, language))
+        {
+            var tag = Tags.GetValueOrDefault(language, "zh-CN");
+            if (!Choices.TryGetValue((face, tag), out var found))
+                Choices[(face, tag)] = found = [];
+            lastChoices = (face, language, choices = found);
+        }
         var lookup = choices.GetAlternateLookup<ReadOnlySpan<char>>();
         if (lookup.TryGetValue(cluster, out var known))
             return known;
         var text = cluster.ToString();
-        return choices[text] = Search(text, face, language);
+        return choices[text] = Search(text, face, Tags.GetValueOrDefault(language, "zh-CN"));
     }
 
     static Face Search(string cluster, Typeface face, string language)
