@@ -87,6 +87,7 @@ public static class Fonts
     static readonly Dictionary<(Typeface, string), Dictionary<string, Face>> Choices = [];
     static readonly Dictionary<(Typeface, string), List<Face>> Chains = [];
     static readonly Dictionary<string, string> Tags = new() { ["Korean"] = "ko", ["Japanese"] = "ja", ["ChineseTraditional"] = "zh-TW" };
+    static readonly Dictionary<(string, int, int, SKFontStyleSlant), Face> Opened = [];
     static (Typeface Face, string Language, Dictionary<string, Face> Choices)? lastChoices;
     static Face? emoji;
     static bool emojiSought;
@@ -123,19 +124,26 @@ public static class Fonts
         if (!Chains.TryGetValue((face, language), out var chain))
         {
             var plainFamily = face == Typeface.Serif ? "Georgia" : null;
-            Chains[(face, language)] = chain = [new(SKFontManager.Default.MatchFamily(family, style) ?? SKTypeface.FromFamilyName(plainFamily, style))];
+            Chains[(face, language)] = chain = [Open(SKFontManager.Default.MatchFamily(family, style) ?? SKTypeface.FromFamilyName(plainFamily, style))];
         }
         var drawn = cluster.EnumerateRunes().Select(rune => rune.Value).Where(IsDrawn).DefaultIfEmpty(first).First();
         bool HasAll(Face candidate) => candidate.HasAll(cluster);
         var found = chain.Find(HasAll);
         if (found == null && SKFontManager.Default.MatchCharacter(family, style, [language], drawn) is { } fallback)
         {
-            var added = chain.Find(known => known.Font.Typeface.FamilyName == fallback.FamilyName && known.Font.Typeface.FontStyle == fallback.FontStyle);
-            if (added == null)
-                chain.Add(added = new(fallback));
+            var added = Open(fallback);
+            if (!chain.Contains(added))
+                chain.Add(added);
             found = HasAll(added) ? added : null;
         }
         return found ?? chain.Find(candidate => candidate.Has(drawn)) ?? chain[0];
+    }
+
+    /// <summary>The one face of a typeface, which every language's chain shares.</summary>
+    static Face Open(SKTypeface typeface)
+    {
+        var key = (typeface.FamilyName, typeface.FontWeight, typeface.FontWidth, typeface.FontSlant);
+        return Opened.TryGetValue(key, out var known) ? known : Opened[key] = new(typeface);
     }
 
     /// <summary>Whether a cluster asks for emoji presentation: by its character, a tone, a joined sequence, a flag or a keycap.</summary>
