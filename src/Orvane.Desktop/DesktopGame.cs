@@ -32,6 +32,7 @@ public sealed class DesktopGame : IDisposable
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
         var tables = Task.Run(CSVData.LoadDataAll);
         window = new("Orvane", "Images/Title/icon", Path.Combine(profile.Folder, "window.json"));
+        profile.Settings.Remade += window.PlaceLost;
         events = new(window);
         tables.GetAwaiter().GetResult();
         var host = new Host

@@ -4,10 +4,14 @@ using System.Runtime.Intrinsics.X86;
 namespace Orvane.Desktop;
 
 /// <summary>
-/// Stretches opaque frames of four-byte pixels from one size to a larger one, smoothly between pixels. Rows can be stretched on
-/// several threads at once. It costs a fraction of a general scaled drawing, which mattered for a frame stretched every 16 ms.
+/// Stretches opaque frames of four-byte pixels from one size to a larger one, as sharply as the larger size allows. Rows can be
+/// stretched on several threads at once. It costs a fraction of a general scaled drawing, which mattered for a frame stretched every 16 ms.
 /// </summary>
-/// <remarks>Each pixel is a blend of the four nearest of the source, weighed in 256ths; two channels are blended in one word.</remarks>
+/// <remarks>
+/// Each pixel is a blend of the source pixels that it covers, at most two each way, weighed in 256ths by how much of it lies on each;
+/// two channels are blended in one word. So an edge, a letter's among them, is blended over one pixel of the window, where weighing
+/// by distance spreads it over as many as the frame is stretched, which showed as a halo around text.
+/// </remarks>
 sealed unsafe class FrameStretch
 {
     const uint EvenChannels = 0x00FF_00FF, OddChannels = 0xFF00_FF00, Whole = 256;
@@ -76,15 +80,18 @@ sealed unsafe class FrameStretch
         return low;
     }
 
-    /// <summary>For each pixel of the stretched side, the source pixel before it and the weight of the one after.</summary>
+    /// <summary>For each pixel of the stretched side, the source pixel that it begins on and the weight of the one after.</summary>
     static (int[] Steps, uint[] Weights) Steps(int source, int stretched)
     {
         var (steps, weights) = (new int[stretched], new uint[stretched]);
         for (var i = 0; i < stretched; i++)
         {
-            var at = Math.Clamp((i + 0.5f) * source / stretched - 0.5f, 0, source - 1);
-            steps[i] = Math.Min((int)at, Math.Max(0, source - 2));
-            weights[i] = (uint)Math.Clamp(MathF.Round((at - steps[i]) * Whole), 0, Whole);
+            var (start, end) = ((double)i * source / stretched, (double)(i + 1) * source / stretched);
+            var first = Math.Min((int)start, source - 1);
+            // The share of the pixel's footprint that lies on the next source pixel.
+            var after = Math.Clamp((end - (first + 1)) / (end - start), 0, 1);
+            steps[i] = Math.Min(first, Math.Max(0, source - 2));
+            weights[i] = (uint)Math.Clamp(Math.Round((first - steps[i] + after) * Whole), 0, Whole);
         }
         return (steps, weights);
     }

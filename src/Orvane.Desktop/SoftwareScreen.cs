@@ -4,36 +4,37 @@ namespace Orvane.Desktop;
 
 /// <summary>
 /// Skia on the processor, for machines without a graphics card. A frame is mostly plain copies of ready pixels, which Skia does
-/// several times faster than an emulated OpenGL. It is recorded once and then painted in bands, side by side, while the main thread
-/// hands each band to the display as soon as it and those above it are done. A frame painted smaller than the window is stretched
-/// into it band by band: each band paints the rows of the small frame that it needs, which stay in its processor's cache, and
-/// stretches into its own rows of the window only what has changed since the last frame, which is all that the display is given.
+/// several times faster than an emulated OpenGL. It is recorded once and then painted in bands, side by side. A frame painted smaller
+/// than the window is stretched into it band by band: each band paints the rows of the small frame that it needs, which stay in its
+/// processor's cache, and stretches into its own rows of the window only what has changed since the last frame, which is all that the
+/// display is given; the main thread hands each band over as soon as it and those above it are done. A frame at the window's own size
+/// is painted by the main thread as well, and handed over once it is whole.
 /// </summary>
 sealed unsafe class SoftwareScreen : IScreen
 {
     /// <summary>What is costly, a fight for one, gathers in a few bands; with several for each painter, all of them get a share.</summary>
     const int BandsPerPainter = 4;
 
-    static readonly int Painters = Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
-
     readonly SDL_Window* window;
     readonly SKPictureRecorder recorder = new();
-    readonly Band[] bands = [.. Enumerable.Range(0, Painters > 1 ? Painters * BandsPerPainter : 1).Select(_ => new Band())];
-    readonly SemaphoreSlim waiting = new(0), painted = new(0);
+    readonly Painters painters;
+    readonly Band[] bands;
+    readonly Action<int> paintBand;
     readonly SDL_Rect[] changes;
     (nint Pixels, int Width, int Height) target;
     FrameStretch? stretch;
     StageFit fit;
     SKPicture? frame;
-    int nextBand, frameNumber;
-    bool isWholeDue;
+    int frameNumber;
+    bool isWholeDue, hasToldFailure;
 
     public SoftwareScreen(SDL_Window* window)
     {
         this.window = window;
+        painters = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 6));
+        bands = [.. Enumerable.Range(0, painters.Threads > 1 ? painters.Threads * BandsPerPainter : 1).Select(_ => new Band())];
         changes = new SDL_Rect[bands.Length];
-        for (var painter = 0; painter < Painters; painter++)
-            new Thread(Help) { IsBackground = true, Name = "Painter" }.Start();
+        paintBand = band => bands[band].Paint(frame!, frameNumber);
     }
 
     public bool PaintsOnProcessor => true;
@@ -58,15 +59,28 @@ sealed unsafe class SoftwareScreen : IScreen
         if (target != (surface->pixels, surface->w, surface->h) || fit.IsStretched != (stretch != null))
             CutBands(surface);
         frameNumber++;
-        Volatile.Write(ref nextBand, 0);
-        waiting.Release(Painters);
-        ShowAsPainted();
+        painters.Start(bands.Length, paintBand);
+        // Painted straight into the window, the frame is handed over whole in one request, which costs the display a round trip,
+        // and in the meantime this thread paints too. A stretched frame only changes in part, and each band is handed over as it is done.
+        if (stretch == null)
+        {
+            painters.Finish();
+            isWholeDue = true;
+        }
+        else
+            ShowAsPainted();
+        if (painters.Failure is { } failure)
+            PaintWhole(failure);
+        // After a change of size or what the system drew over, the margins too.
+        if (isWholeDue)
+            isWholeDue = !SDL_UpdateWindowSurface(window);
     }
 
     public void ShowWhole() => isWholeDue = true;
 
     public void Dispose()
     {
+        painters.Dispose();
         Array.ForEach(bands, band => band.Dispose());
         recorder.Dispose();
     }
@@ -96,9 +110,9 @@ sealed unsafe class SoftwareScreen : IScreen
     /// </summary>
     void ShowAsPainted()
     {
-        for (int done = 0, shown = 0; done < bands.Length; done++)
+        for (int done = 0, shown = 0; done < bands.Length;)
         {
-            painted.Wait();
+            done = painters.AwaitMore(done);
             var count = 0;
             for (; shown < bands.Length && bands[shown].PaintedFrame == frameNumber; shown++)
                 if (bands[shown].Changed is { IsEmpty: false } changed)
@@ -108,16 +122,22 @@ sealed unsafe class SoftwareScreen : IScreen
                 fixed (SDL_Rect* rects = changes)
                     isWholeDue = !SDL_UpdateWindowSurfaceRects(window, rects, count);
         }
-        // After a change of size or what the system drew over, the margins too.
-        if (isWholeDue)
-            isWholeDue = !SDL_UpdateWindowSurface(window);
     }
 
-    void Help()
+    /// <summary>
+    /// Paints the frame again here, every band of it, after a painter failed at one: that band's rows, and what it knew of the last
+    /// frame, cannot be trusted. The whole window is handed over after it.
+    /// </summary>
+    void PaintWhole(Exception failure)
     {
-        while (waiting.Wait(Timeout.Infinite))
-            for (int band; (band = Interlocked.Increment(ref nextBand) - 1) < bands.Length; painted.Release())
-                bands[band].Paint(frame!, frameNumber);
+        if (!hasToldFailure)
+            Console.Error.WriteLine($"A painter failed, and the frame was painted again on the main thread: {failure}");
+        hasToldFailure = isWholeDue = true;
+        foreach (var band in bands)
+        {
+            band.Forget();
+            band.Paint(frame!, frameNumber);
+        }
     }
 
     /// <summary>
@@ -172,17 +192,15 @@ sealed unsafe class SoftwareScreen : IScreen
         /// <summary>The number of the last frame painted here; it is written last, once the band is ready to be shown.</summary>
         public int PaintedFrame => Volatile.Read(ref paintedFrame);
 
+        /// <summary>Paints the band; only once it is whole does it count as painted, and may be shown.</summary>
         public void Paint(SKPicture frame, int number)
         {
-            try
-            {
-                Paint(frame);
-            }
-            finally
-            {
-                Volatile.Write(ref paintedFrame, number);
-            }
+            Paint(frame);
+            Volatile.Write(ref paintedFrame, number);
         }
+
+        /// <summary>Lets the next frame be painted and stretched whole, compared with nothing.</summary>
+        public void Forget() => holdsLast = false;
 
         void Paint(SKPicture frame)
         {

@@ -79,6 +79,9 @@ sealed unsafe class Window : IDisposable
         place.Note(isWindowed ? new(x, y, width, height, FullScreen: false) : null, wanted);
     }
 
+    /// <summary>The place was written down in a profile that has since been removed and made again: it is written once more.</summary>
+    public void PlaceLost() => place.Note();
+
     /// <summary>Follows a change of the window's size. Pictures are made for the scale that the stage is painted at.</summary>
     public void FitStage()
     {

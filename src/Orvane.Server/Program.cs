@@ -40,7 +40,18 @@ static class Program
         try
         {
             using var sole = IsPostgres(database) ? null : SoleServer.Claim(database);
-            using var backend = new BackendService(DatabaseAt(database), title, TimeProvider.System);
+            var store = DatabaseAt(database);
+            if (store is SqliteDatabase file)
+                file.Remaking += sole!.HoldAgain;
+            using var backend = new BackendService(store, title, TimeProvider.System);
+            try
+            {
+                await store.OpenAsync();
+            }
+            catch (Exception failure) when (failure is not NewerStoreException)
+            {
+                // Told by the health check below.
+            }
             if (!await backend.IsHealthyAsync())
                 return 1;
             await using var server = await BackendServer.StartAsync(backend, urls, limits);

@@ -138,6 +138,86 @@ public sealed class LeaderboardTests(SharedPostgres postgres) : BackendTest(post
         }
     }
 
+    [Theory, EveryWay(OnlyHttp = true)]
+    public async Task Rows_that_a_server_of_the_release_before_wrote_beside_this_one_are_paged_and_ranked_as_counting_them_gives(Way way)
+    {
+        const int crowd = 2 * Standing.ArrivalBandSize + 3;
+        var backend = await Start(way);
+        await Crowd.FillAsync(Store, "N_TopFloor", crowd, topScore: 1, accounts: false);
+        var players = new List<Player>();
+        for (var i = 0; i < 6; i++)
+        {
+            players.Add(await Login(backend, $"player{i}"));
+            await players[^1].Score("N_TopFloor", i % 2 == 0 ? 0 : 5);
+        }
+
+        // The older server takes players out of the crowd, at the edges of its runs of arrivals and between, and brings newcomers in.
+        var leaving = new[] { 1, 2, 4095, 4096, 4097, 8191, 8192, 8193 }.Concat(Enumerable.Range(0, crowd / 37).Select(i => 3 + 37 * i)).Distinct();
+        var writes = leaving.Select(n => ($"{1_000_000_000_000_000L + n}", 5))
+            .Concat(Enumerable.Range(0, 300).Select(i => ($"newcomer{i}", 0)))
+            .Concat(players.Select((player, i) => (player.Id, i % 3 == 0 ? 9 : 0)));
+        foreach (var chunk in writes.Chunk(8))
+            await Task.WhenAll(chunk.Select(write => WriteAsTheReleaseBeforeAsync(Store, write.Item1, write.Item2)));
+        var arrivalBands = await Store.ReadAsync(async db => (
+            Kept: string.Join(' ', await db.QueryAsync<string>("SELECT band || ':' || players FROM arrival_bands WHERE players <> 0 ORDER BY band")),
+            Counted: string.Join(' ', await db.QueryAsync<string>(
+                "SELECT (standing & -4096) || ':' || COUNT(*) FROM scores GROUP BY standing & -4096 ORDER BY standing & -4096"))));
+        Assert.Equal(arrivalBands.Counted, arrivalBands.Kept);
+        await AssertCountedAsync();
+
+        // Head counts that no longer add up are counted again from the rows when a page or a rank needs them.
+        await Store.WriteAsync(db => db.ExecuteAsync("UPDATE arrival_bands SET players = players + 7 WHERE band = @band", new { band = Standing.First(0) }));
+        await AssertCountedAsync();
+        await Store.WriteAsync(db => db.ExecuteAsync("UPDATE arrival_bands SET players = players - 7 WHERE band = @band", new { band = Standing.First(0) }));
+        await AssertCountedAsync();
+
+        // A store that the first release to count arrival bands left beside older servers, as restarting it finds it.
+        await Store.WriteAsync(db => db.ExecuteAsync("""
+            UPDATE arrival_bands SET players = players + 50 WHERE band = @first;
+            UPDATE arrival_bands SET players = players - 50 WHERE band = @first + 4096;
+            DELETE FROM store_notes WHERE name = 'tables';
+            INSERT INTO store_notes VALUES ('arrival bands', 'counted');
+            """, new { first = Standing.First(0) }));
+        await Start(way);
+        await AssertCountedAsync();
+
+        async Task AssertCountedAsync()
+        {
+            var counted = (await Store.ReadAsync(db => db.QueryAsync<string>(
+                "SELECT player_id FROM scores WHERE statistic = 'N_TopFloor' ORDER BY standing"))).ToList();
+            int[] starts = [1, 2, 4093, 4094, 4095, 4096, 4097, 8189, 8190, 8191, 8192, counted.Count - 2, counted.Count, counted.Count + 3];
+            foreach (var start in starts)
+            {
+                var page = (await players[0].Call(new GetLeaderboardRequest("N_TopFloor", start, 3))).Leaderboard;
+                Assert.Equal(counted.Skip(start).Take(3).Select((id, i) => $"{start + i}:{id}"), page.Select(row => $"{row.Position}:{row.PlayFabId}"));
+            }
+            foreach (var player in players)
+            {
+                var own = (await player.Call(new GetLeaderboardAroundPlayerRequest("N_TopFloor", 1))).Leaderboard.Single();
+                Assert.Equal((player.Id, counted.IndexOf(player.Id)), (own.PlayFabId, own.Position));
+            }
+        }
+    }
+
+    /// <summary>What the release before the arrival bands wrote for a score: the row and the bands' head counts, and nothing else.</summary>
+    static Task WriteAsTheReleaseBeforeAsync(Database store, string player, int score) => store.WriteAsync(async db =>
+    {
+        const string board = "statistic = 'N_TopFloor' AND version = 0";
+        var moves = new List<(long Band, int Change)> { (Standing.BandOf(Standing.First(score)), 1) };
+        if (await db.ExecuteScalarAsync<long?>($"SELECT standing FROM scores WHERE {board} AND player_id = @player", new { player }) is { } old)
+            moves.Add((Standing.BandOf(old), -1));
+        foreach (var (band, change) in moves.Order())
+            await db.ExecuteAsync("""
+                INSERT INTO score_bands VALUES ('N_TopFloor', 0, @band, @change)
+                ON CONFLICT (statistic, version, band) DO UPDATE SET players = score_bands.players + excluded.players
+                """, new { band, change });
+        await db.ExecuteAsync($"""
+            INSERT INTO scores VALUES ('N_TopFloor', 0, @player,
+                (SELECT COALESCE(MAX(standing), @first) + 1 FROM scores WHERE {board} AND standing BETWEEN @first AND @last))
+            ON CONFLICT (player_id, statistic, version) DO UPDATE SET standing = excluded.standing
+            """, new { player, first = Standing.First(score), last = Standing.Last(score) });
+    });
+
     [Theory, EveryWay]
     public async Task The_arena_starts_afresh_on_Monday_with_its_rivals_and_old_seasons_stay_readable(Way way)
     {

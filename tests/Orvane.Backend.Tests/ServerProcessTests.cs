@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Dapper;
+using Orvane.Server;
 
 namespace Orvane.Backend.Tests;
 
@@ -63,6 +65,7 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
     [InlineData("backend.db", "Host=127.0.0.1;Password=hunter2", "Usage")]
     [InlineData("backend.db", "--trusted-proxy=Host=127.0.0.1;Password=hunter2", "Usage")]
     [InlineData("/sys/orvane/backend.db", null, "The server cannot start: it may not write in /sys/orvane, where the database is kept.")]
+    [InlineData(".", null, "is a folder, not a database.")]
     public async Task A_server_that_cannot_start_says_why_without_printing_the_connection_string(string database, string? stray, string why)
     {
         var server = Serve(database, stray == null ? [] : [stray]).Process;
@@ -74,22 +77,70 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
         Assert.DoesNotContain("hunter2", printed);
     }
 
-    [Fact]
-    public async Task A_second_server_on_the_same_SQLite_file_is_refused_and_the_first_serves_on()
+    [Theory, EveryWay(OnlyHttp = true)]
+    public async Task A_server_refuses_in_one_line_a_store_whose_tables_a_later_release_made(Way way)
+    {
+        using (var store = way == Way.HttpPostgres ? (Database)new PostgresDatabase(DatabaseOf(way)) : new SqliteDatabase(DatabaseOf(way)))
+            await store.WriteAsync(db => db.ExecuteAsync("UPDATE store_notes SET value = '99' WHERE name = 'tables'"));
+        var server = Serve(DatabaseOf(way), "--urls", "http://127.0.0.1:0").Process;
+        await server.WaitForExitAsync().WaitAsync(Ample);
+        Assert.Equal(1, server.ExitCode);
+        Assert.Equal(
+            "The server cannot start: the database's tables are of version 99, and this server knows them only up to version 2. "
+            + "Start a server of the release that changed them, or a later one.\n",
+            await server.StandardError.ReadToEndAsync());
+    }
+
+    [Theory]
+    [InlineData("the same name")]
+    [InlineData("a symbolic link")]
+    [InlineData("a hard link")]
+    [InlineData("the same name, with the lock file deleted")]
+    [InlineData("the same name, after the database was removed and made again")]
+    public async Task A_second_server_on_the_same_SQLite_file_is_refused_however_it_is_reached_and_the_first_serves_on(string reached)
     {
         var file = DatabaseOf(Way.HttpSqlite);
         var first = Keep(new HttpTransport(new Uri(await Serve(file, "--urls", "http://127.0.0.1:0").ListeningAsync())));
-        var second = Serve(file, "--urls", "http://127.0.0.1:0").Process;
+        await Login(first, "ann");
+        var other = Path.Combine(Folder, "other.db");
+        switch (reached)
+        {
+            case "a symbolic link":
+                File.CreateSymbolicLink(other, file);
+                break;
+            case "a hard link":
+                Assert.Equal(0, HardLink(file, other));
+                break;
+            case "the same name, with the lock file deleted":
+                File.Delete(file + ".lock");
+                other = file;
+                break;
+            case "the same name, after the database was removed and made again":
+                File.Delete(file);
+                await Login(first, "carol");
+                Assert.True(File.Exists(file));
+                other = file;
+                break;
+            default:
+                other = file;
+                break;
+        }
+        var second = Serve(other, "--urls", "http://127.0.0.1:0").Process;
         await second.WaitForExitAsync().WaitAsync(Ample);
         Assert.Equal(1, second.ExitCode);
-        Assert.Contains($"another server is using {file}", await second.StandardError.ReadToEndAsync());
-        await Login(first, "ann");
-
-        // The database itself is not held, so that SQLite may open it wherever locks are mandatory.
-        await using (new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
-        {
-        }
+        Assert.Contains($"another server is using {other}", await second.StandardError.ReadToEndAsync());
+        await Login(first, "bob");
     }
+
+    [Theory]
+    [InlineData(30, true, "/srv/orvane/backend.db is on a file system that is mounted read-only.")]
+    [InlineData(28, false, "the disk that holds /srv/orvane/backend.db is full.")]
+    [InlineData(1, true, "/srv/orvane/backend.db may not be changed: it is marked immutable or append-only.")]
+    [InlineData(13, true, "it may not write /srv/orvane/backend.db.")]
+    [InlineData(13, false, "it may not write in /srv/orvane, where the database is kept.")]
+    [InlineData(21, true, "/srv/orvane/backend.db is a folder, not a database.")]
+    public void Faults_of_the_file_system_are_told_as_what_they_are_and_name_the_file(int error, bool exists, string told) =>
+        Assert.Equal(told, SoleServer.Explain(error, "/srv/orvane/backend.db", exists));
 
     [Fact]
     public async Task Clients_that_go_away_in_the_middle_of_a_body_leave_the_log_quiet_and_the_server_serving()
@@ -125,6 +176,9 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
         await server.Process.WaitForExitAsync().WaitAsync(Ample);
         Assert.Equal("", await printed.WaitAsync(Ample));
     }
+
+    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    static extern int HardLink(string existing, string link);
 
     [DllImport("libc", EntryPoint = "kill")]
     static extern int Signal(int process, int signal);

@@ -8,7 +8,7 @@ public unsafe class FrameStretchTests
     [InlineData(1280, 720, 2304, 1296)]
     [InlineData(13, 5, 29, 11)]
     [InlineData(9, 3, 9, 7)]
-    public void A_stretched_frame_blends_the_four_nearest_pixels_in_every_band_and_keeps_its_edges(int width, int height, int toWidth, int toHeight)
+    public void A_stretched_frame_blends_the_pixels_under_each_of_its_own_in_every_band_and_keeps_its_edges(int width, int height, int toWidth, int toHeight)
     {
         using var frame = Frame(width, height);
         using var stretched = new SKBitmap(new SKImageInfo(toWidth, toHeight, SKColorType.Bgra8888, SKAlphaType.Premul));
@@ -21,7 +21,7 @@ public unsafe class FrameStretchTests
         for (var y = 0; y < toHeight; y++)
             for (var x = 0; x < toWidth; x++)
             {
-                var (expected, actual) = (Blend(frame, (x + 0.5) * width / toWidth - 0.5, (y + 0.5) * height / toHeight - 0.5), stretched.GetPixel(x, y));
+                var (expected, actual) = (Blend(frame, Under(x, width, toWidth), Under(y, height, toHeight)), stretched.GetPixel(x, y));
                 largest = Math.Max(largest, new[] { expected.R - actual.Red, expected.G - actual.Green, expected.B - actual.Blue }.Max(Math.Abs));
                 Assert.Equal(255, actual.Alpha);
             }
@@ -29,6 +29,24 @@ public unsafe class FrameStretchTests
         Assert.InRange(largest, 0, 3);
         Assert.Equal(frame.GetPixel(0, 0), stretched.GetPixel(0, 0));
         Assert.Equal(frame.GetPixel(width - 1, height - 1), stretched.GetPixel(toWidth - 1, toHeight - 1));
+    }
+
+    /// <summary>An edge between two colours, wherever it falls, is blended over one pixel of the window at most, as text's edges are.</summary>
+    [Theory]
+    [InlineData(64, 2304 * 64 / 1280)]
+    [InlineData(64, 3456 * 64 / 1280)]
+    [InlineData(64, 80)]
+    public void An_edge_stays_as_sharp_as_the_window_allows(int width, int toWidth)
+    {
+        var stretch = new FrameStretch(width, 1, toWidth, 1);
+        for (var edge = 1; edge < width; edge++)
+        {
+            using var frame = new SKBitmap(new SKImageInfo(width, 1, SKColorType.Bgra8888, SKAlphaType.Premul));
+            for (var x = 0; x < width; x++)
+                frame.SetPixel(x, 0, x < edge ? SKColors.Black : SKColors.White);
+            using var stretched = Stretched(frame, stretch);
+            Assert.InRange(stretched.Pixels.Count(pixel => pixel != SKColors.Black && pixel != SKColors.White), 0, 1);
+        }
     }
 
     [Theory]
@@ -70,7 +88,18 @@ public unsafe class FrameStretchTests
         return stretched;
     }
 
-    /// <summary>The colour between pixels, weighed by distance, with the frame's edge pixels going on beyond it.</summary>
+    /// <summary>
+    /// Where a stretched pixel lies between two of the frame, as the source pixel before it and the share of the next: the share of
+    /// its footprint that lies on that next one.
+    /// </summary>
+    static double Under(int pixel, int size, int stretched)
+    {
+        var (start, end) = ((double)pixel * size / stretched, (double)(pixel + 1) * size / stretched);
+        var before = Math.Min((int)start, size - 1);
+        return before + Math.Clamp((end - (before + 1)) / (end - start), 0, 1);
+    }
+
+    /// <summary>The colour between pixels, weighed by the shares, with the frame's edge pixels going on beyond it.</summary>
     static (double R, double G, double B) Blend(SKBitmap frame, double x, double y)
     {
         (x, y) = (Math.Clamp(x, 0, frame.Width - 1), Math.Clamp(y, 0, frame.Height - 1));

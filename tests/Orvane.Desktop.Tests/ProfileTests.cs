@@ -17,4 +17,18 @@ public class ProfileTests
         new Profile(folder).Dispose();
         Directory.Delete(folder, recursive: true);
     }
+
+    /// <summary>The window's place goes with the rest of the profile, though the window has not moved since it was written.</summary>
+    [Fact]
+    public void A_profile_removed_while_the_game_runs_gets_the_window_place_back_too()
+    {
+        using var game = new RealGame().Start();
+        game.Until(() => game.IsGold(470, 665), "the four classes");
+        Directory.Delete(game.Profile, recursive: true);
+        game.Click(500, 250);
+        game.Click(640, 660);
+        game.Until(() => File.Exists(Path.Combine(game.Profile, "settings.json")), "the profile made again");
+        game.CloseWindow();
+        Assert.Equal(new WindowPlace(0, 0, 1280, 720, FullScreen: false), WindowPlace.Read(Path.Combine(game.Profile, "window.json")));
+    }
 }

@@ -36,7 +36,7 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
 
         // Any of the rivals may stand before the page, so the players are read from that many rows earlier.
         var skip = Math.Max(0, start - rivals.Count);
-        var players = await database.ReadSnapshotAsync(db => RowsFromAsync(db, board, skip, start - skip + size));
+        var players = await CountedAsync(board, () => database.ReadSnapshotAsync(db => RowsFromAsync(db, board, skip, start - skip + size)));
         var passed = skip == 0 ? 0 : rivals.Count(rival => players.Count == 0 || rival.Standing < players[0].Standing);
         return PageOf(board, Merge(players, rivals.Skip(passed)).Skip(start - skip - passed).Take(size), start);
     }
@@ -46,7 +46,7 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
         var neighbours = RequirePage(0, request.MaxResultsCount).Size - 1;
         var board = BoardOf(request.StatisticName, request.Version);
         var rivals = RivalsOn(board);
-        return database.ReadSnapshotAsync(async db =>
+        return CountedAsync(board, () => database.ReadSnapshotAsync(async db =>
         {
             var own = await RowsAsync(db, "AND player_id = @player", new { board.Statistic, board.Version, player });
             var standing = own is [var row] ? row.Standing : Standing.Unranked;
@@ -58,7 +58,7 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
 
             var (fromAbove, fromBelow) = AroundPlayer.Split(neighbours, above.Count, below.Count);
             return PageOf(board, [.. above.TakeLast(fromAbove), .. own, .. below.Take(fromBelow)], position - fromAbove);
-        });
+        }));
     }
 
     public async Task<LeaderboardResult> AmongFriendsAsync(string player, GetFriendLeaderboardRequest request)
@@ -80,57 +80,100 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
         if (old is { } kept && (score == Standing.ScoreOf(kept) || (score < Standing.ScoreOf(kept) && !KeepLastValue.Contains(board.Statistic))))
             return;
 
-        // Bands are locked in one order by everyone, and holding the band lets equal scores arrive one at a time; the arrival bands,
-        // which lie inside the bands, are locked after all of those.
+        // Bands are locked in one order by everyone, and holding the band lets equal scores arrive one at a time. The store's
+        // triggers count the arrival bands, which lie inside the bands, from the rows. All of it goes to the store at once, so that
+        // a band is held for one trip to the store and the commit, and writers at one score wait for each other no longer than that.
         var bands = new List<(long Band, int Change)> { (Standing.BandOf(values.first), 1) };
         if (old != null)
             bands.Add((Standing.BandOf(old.Value), -1));
-        foreach (var (band, change) in bands.Order())
-            await CountAsync(db, "score_bands", board, band, change);
-
-        var standing = await db.ExecuteScalarAsync<long>(
-            $"SELECT COALESCE(MAX(standing), @first) + 1 FROM scores WHERE {OnBoard} AND standing BETWEEN @first AND @last", values);
-        var arrivals = new List<(long Band, int Change)> { (Standing.ArrivalBandOf(standing), 1) };
-        if (old != null)
-            arrivals.Add((Standing.ArrivalBandOf(old.Value), -1));
-        foreach (var (band, change) in arrivals.Order())
-            await CountAsync(db, "arrival_bands", board, band, change);
-
-        await db.ExecuteAsync("""
-            INSERT INTO scores VALUES (@Statistic, @Version, @player, @standing)
+        var parameters = new DynamicParameters(values);
+        var counts = bands.Order().Select((move, i) =>
+        {
+            parameters.Add($"band{i}", move.Band);
+            parameters.Add($"change{i}", move.Change);
+            return $"""
+                INSERT INTO score_bands VALUES (@Statistic, @Version, @band{i}, @change{i})
+                ON CONFLICT (statistic, version, band) DO UPDATE SET players = score_bands.players + excluded.players;
+                """;
+        });
+        await db.ExecuteAsync($"""
+            {string.Join('\n', counts)}
+            INSERT INTO scores VALUES (@Statistic, @Version, @player,
+                (SELECT COALESCE(MAX(standing), @first) + 1 FROM scores WHERE {OnBoard} AND standing BETWEEN @first AND @last))
             ON CONFLICT (player_id, statistic, version) DO UPDATE SET standing = excluded.standing
-            """, new { board.Statistic, board.Version, player, standing });
+            """, parameters);
     }
 
-    static Task CountAsync(DbConnection db, string table, Board board, long band, int change) => db.ExecuteAsync($"""
-        INSERT INTO {table} VALUES (@Statistic, @Version, @band, @change)
-        ON CONFLICT (statistic, version, band) DO UPDATE SET players = {table}.players + excluded.players
-        """, new { board.Statistic, board.Version, band, change });
+    /// <summary>
+    /// Reads a board, and when the head counts that the reading relied on disagree with each other, counts the board again from its
+    /// rows and reads it again.
+    /// </summary>
+    /// <remarks>
+    /// A server of a release before the arrival bands, beside this one on the same store, wrote rows and the bands' head counts alone.
+    /// The store's triggers now keep the arrival bands for it too, and a store upgraded at start is counted afresh; this is what
+    /// is left should the counts still be wrong, so that no page is served from them.
+    /// </remarks>
+    async Task<T> CountedAsync<T>(Board board, Func<Task<T>> read)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await read();
+            }
+            catch (CountsDisagreeException) when (attempt < 3)
+            {
+                await database.WriteAsync(db => RecountAsync(db, board));
+            }
+        }
+    }
+
+    async Task RecountAsync(DbConnection db, Board board)
+    {
+        await database.HoldScoresAsync(db);
+        var scores = await db.QueryAsync<(long Inverted, long Players)>(
+            $"SELECT standing >> 32, COUNT(*) FROM scores WHERE {OnBoard} GROUP BY standing >> 32", board);
+        var bands = scores.GroupBy(score => Standing.BandOf(score.Inverted << 32))
+            .Select(band => new { board.Statistic, board.Version, band = band.Key, players = band.Sum(score => score.Players) }).ToList();
+        await db.ExecuteAsync($"DELETE FROM score_bands WHERE {OnBoard}; DELETE FROM arrival_bands WHERE {OnBoard}", board);
+        await db.ExecuteAsync("INSERT INTO score_bands VALUES (@Statistic, @Version, @band, @players)", bands);
+        await db.ExecuteAsync($"""
+            INSERT INTO arrival_bands SELECT statistic, version, standing & {-Standing.ArrivalBandSize}, COUNT(*)
+            FROM scores WHERE {OnBoard} GROUP BY statistic, version, standing & {-Standing.ArrivalBandSize}
+            """, board);
+    }
 
     /// <summary>The players from a position on, best first.</summary>
     /// <remarks>
     /// The head counts of the bands, added up from the top, tell in which band the position falls, and those of the band's arrival
     /// bands in which of them; only the rows of that arrival band that come before it are passed over. So a page deep down a board,
     /// or deep inside a crowd that shares one score, costs about as much as the first. A position beyond the board reads the head
-    /// counts and nothing else.
+    /// counts and nothing else. The arrival bands of the band are all read, to see that they add up to its head count.
     /// </remarks>
+    /// <exception cref="CountsDisagreeException">They do not.</exception>
     static async Task<List<BoardRow>> RowsFromAsync(DbConnection db, Board board, int skip, int take)
     {
         // The top of a board, which is what the game asks for, needs no adding up.
         if (skip == 0)
             return await RowsAsync(db, "ORDER BY standing LIMIT @take", new { board.Statistic, board.Version, take });
-        if (await FindAsync(db, "score_bands", board, long.MinValue, long.MaxValue, skip) is not var (band, beforeBand))
+        if (await FindAsync(db, "score_bands", board, long.MinValue, long.MaxValue, skip) is not var (band, beforeBand, inBand))
             return [];
-        var (arrivals, ahead) = await FindAsync(db, "arrival_bands", board, band, Standing.BandEndOf(band), skip - beforeBand)
-            ?? throw new InvalidOperationException("The arrival bands of a band do not add up to its head count.");
+        var (arrivals, ahead, _) = await FindAsync(db, "arrival_bands", board, band, Standing.BandEndOf(band), skip - beforeBand, inBand)
+            ?? throw new CountsDisagreeException();
         return await RowsAsync(db, "AND standing >= @arrivals ORDER BY standing LIMIT @take OFFSET @within",
             new { board.Statistic, board.Version, arrivals, take, within = skip - beforeBand - ahead });
     }
 
     /// <summary>The band from <paramref name="from"/> to <paramref name="to"/> within which the row <paramref name="skip"/> places further falls.</summary>
-    /// <returns>Where the band begins, and how many players come before it from <paramref name="from"/>; null past the last band.</returns>
+    /// <param name="total">When given, every band to <paramref name="to"/> is read, and their head counts must add up to it.</param>
+    /// <returns>
+    /// Where the band begins, how many players come before it from <paramref name="from"/>, and how many it holds; null past the
+    /// last band.
+    /// </returns>
     /// <remarks>Both ends are given, so that a plan made once for all values still reads the bands by their index.</remarks>
-    static async Task<(long Band, long Ahead)?> FindAsync(DbConnection db, string table, Board board, long from, long to, long skip)
+    /// <exception cref="CountsDisagreeException">A head count is below 0, or they do not add up to <paramref name="total"/>.</exception>
+    static async Task<(long Band, long Ahead, long Players)?> FindAsync(
+        DbConnection db, string table, Board board, long from, long to, long skip, long? total = null)
     {
         await using var command = db.CreateCommand();
         command.CommandText = $"SELECT band, players FROM {table} WHERE {OnBoard} AND band BETWEEN @from AND @to ORDER BY band";
@@ -144,21 +187,44 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
 
         // The reader is left early by a plain close; cancelling the rest of the query would abort the snapshot on PostgreSQL.
         await using var bands = await command.ExecuteReaderAsync();
-        for (var ahead = 0L; await bands.ReadAsync();)
+        (long Band, long Ahead, long Players)? found = null;
+        var ahead = 0L;
+        while (await bands.ReadAsync())
         {
             var players = bands.GetInt64(1);
-            if (ahead + players > skip)
-                return (bands.GetInt64(0), ahead);
+            if (players < 0)
+                throw new CountsDisagreeException();
+            if (found == null && ahead + players > skip)
+            {
+                found = (bands.GetInt64(0), ahead, players);
+                if (total == null)
+                    return found;
+            }
             ahead += players;
         }
-        return null;
+        if (total != null && ahead != total)
+            throw new CountsDisagreeException();
+        return found;
     }
 
-    static Task<int> CountBeforeAsync(DbConnection db, Board board, long standing) => db.ExecuteScalarAsync<int>($"""
-        SELECT (SELECT COALESCE(SUM(players), 0) FROM score_bands WHERE {OnBoard} AND band < @band)
-             + (SELECT COALESCE(SUM(players), 0) FROM arrival_bands WHERE {OnBoard} AND band >= @band AND band < @arrivals)
-             + (SELECT COUNT(*) FROM scores WHERE {OnBoard} AND standing >= @arrivals AND standing < @standing)
-        """, new { board.Statistic, board.Version, standing, band = Standing.BandOf(standing), arrivals = Standing.ArrivalBandOf(standing) });
+    /// <exception cref="CountsDisagreeException">The arrival bands of the band of <paramref name="standing"/> do not add up to its head count.</exception>
+    static async Task<int> CountBeforeAsync(DbConnection db, Board board, long standing)
+    {
+        var band = Standing.BandOf(standing);
+        var counts = await db.QuerySingleAsync<(long Bands, long InBand, long Arrivals, long Arrived, long Below, long Rows)>($"""
+            SELECT * FROM
+                (SELECT COALESCE(SUM(CASE WHEN band < @band THEN players END), 0) AS before_band,
+                        COALESCE(SUM(CASE WHEN band = @band THEN players END), 0) AS in_band
+                 FROM score_bands WHERE {OnBoard} AND band <= @band) AS bands,
+                (SELECT COALESCE(SUM(CASE WHEN band < @arrivals THEN players END), 0) AS before_arrivals,
+                        COALESCE(SUM(players), 0) AS arrived, COUNT(CASE WHEN players < 0 THEN 1 END) AS below_none
+                 FROM arrival_bands WHERE {OnBoard} AND band BETWEEN @band AND @end) AS arrivals,
+                (SELECT COUNT(*) AS ahead FROM scores WHERE {OnBoard} AND standing >= @arrivals AND standing < @standing) AS rows_ahead
+            """, new { board.Statistic, board.Version, standing, band, end = Standing.BandEndOf(band), arrivals = Standing.ArrivalBandOf(standing) });
+        if (counts.InBand != counts.Arrived || counts.Below > 0)
+            throw new CountsDisagreeException();
+        return (int)(counts.Bands + counts.Arrivals + counts.Rows);
+    }
 
     static (int Start, int Size) RequirePage(int start, int size)
     {
@@ -196,3 +262,6 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
 
     sealed record Board(string Statistic, int Version);
 }
+
+/// <summary>The head counts of a board disagree with each other, and so with its rows.</summary>
+sealed class CountsDisagreeException : Exception;

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using Dapper;
 
 namespace Orvane.Backend;
@@ -21,17 +22,27 @@ public abstract class Database : IDisposable
             return opening = opening is { IsFaulted: false } ? opening : Task.Run(async () =>
             {
                 await CreateSchemaAsync();
-                await CommitAsync(CountArrivalBandsAsync);
                 await KeyNamesAsync();
             });
     }
 
-    static async Task CountArrivalBandsAsync(DbConnection db)
+    /// <summary>Brings tables of an earlier version up to this one, after <see cref="Schema.Create"/> and with the schema held.</summary>
+    /// <exception cref="NewerStoreException">The tables are of a later version than this code knows.</exception>
+    protected static async Task UpgradeAsync(DbConnection db)
     {
-        if (await db.ExecuteScalarAsync<string>("SELECT value FROM store_notes WHERE name = 'arrival bands'") != null)
+        var noted = await db.ExecuteScalarAsync<string>("SELECT value FROM store_notes WHERE name = 'tables'");
+        var version = noted == null ? 1 : int.Parse(noted, CultureInfo.InvariantCulture);
+        if (version > Schema.Version)
+            throw new NewerStoreException(version);
+        if (version == Schema.Version)
             return;
-        await db.ExecuteAsync($"DELETE FROM arrival_bands; {Schema.CountArrivalBands}");
-        await db.ExecuteAsync("INSERT INTO store_notes VALUES ('arrival bands', 'counted')");
+
+        // The arrival bands were either not kept, or kept by servers beside which others of the release before wrote rows alone.
+        await db.ExecuteAsync(Schema.CountArrivalBands);
+        await db.ExecuteAsync($"""
+            DELETE FROM store_notes WHERE name = 'arrival bands';
+            INSERT INTO store_notes VALUES ('tables', '{Schema.Version}') ON CONFLICT (name) DO UPDATE SET value = excluded.value;
+            """);
     }
 
     /// <summary>Makes the keys of names anew when the rule that decides which names look alike is not the rule they were made with.</summary>
@@ -117,6 +128,9 @@ public abstract class Database : IDisposable
     public static Task LockPlayerAsync(DbConnection db, string player) =>
         db.ExecuteAsync("UPDATE players SET created = created WHERE id = @player", new { player });
 
+    /// <summary>Keeps every other writer of scores waiting until this change commits, as counting a board again from its rows needs.</summary>
+    internal virtual Task HoldScoresAsync(DbConnection db) => Task.CompletedTask;
+
     public abstract void Dispose();
 
     protected abstract Task CreateSchemaAsync();
@@ -127,3 +141,7 @@ public abstract class Database : IDisposable
 
     protected abstract Task CommitAsync(Func<DbConnection, Task> change);
 }
+
+/// <summary>The store's tables were made or changed by a later release, whose rules this one does not know.</summary>
+public sealed class NewerStoreException(int version) : InvalidOperationException(
+    $"the database's tables are of version {version}, and this server knows them only up to version {Schema.Version}. Start a server of the release that changed them, or a later one.");

@@ -35,9 +35,15 @@ public sealed class PostgresDatabase : Database
 
     public override void Dispose() => source.Dispose();
 
-    // Servers that start together would otherwise trip over each other's half-made tables.
-    protected override Task CreateSchemaAsync() =>
-        CommitAsync(connection => connection.ExecuteAsync($"SELECT pg_advisory_xact_lock({SchemaLock}); {Schema.Create}"));
+    // Servers that start together would otherwise trip over each other's half-made tables. Making the triggers holds every writer of
+    // scores off until the upgrade commits, so that none writes a row that it counts without them.
+    protected override Task CreateSchemaAsync() => CommitAsync(async connection =>
+    {
+        await connection.ExecuteAsync($"SELECT pg_advisory_xact_lock({SchemaLock}); {Schema.Create} {Schema.PostgresTriggers}");
+        await UpgradeAsync(connection);
+    });
+
+    internal override Task HoldScoresAsync(DbConnection db) => db.ExecuteAsync("LOCK TABLE scores IN SHARE ROW EXCLUSIVE MODE");
 
     protected override async ValueTask<DbConnection> ConnectAsync() => await source.OpenConnectionAsync();
 

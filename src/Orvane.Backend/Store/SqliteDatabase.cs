@@ -47,12 +47,18 @@ public sealed class SqliteDatabase(string file) : Database
     /// <summary>How many times the file was found removed and made again.</summary>
     public int Remade { get; private set; }
 
-    protected override Task CreateSchemaAsync()
+    /// <summary>Heard with the path of a file made again, just before it takes the removed file's place.</summary>
+    public event Action<string>? Remaking;
+
+    protected override async Task CreateSchemaAsync()
     {
         var writer = OpenWriter();
         try
         {
-            writer.Execute($"BEGIN IMMEDIATE; {Schema.Create} COMMIT;");
+            using var transaction = writer.BeginTransaction(deferred: false);
+            writer.Execute($"{Schema.Create} {Schema.SqliteTriggers}");
+            await UpgradeAsync(writer);
+            transaction.Commit();
         }
         catch
         {
@@ -60,7 +66,6 @@ public sealed class SqliteDatabase(string file) : Database
             throw;
         }
         writing = Task.Run(() => WriteLoopAsync(writer));
-        return Task.CompletedTask;
     }
 
     SqliteConnection OpenWriter()
@@ -131,6 +136,7 @@ public sealed class SqliteDatabase(string file) : Database
                     writer.BackupDatabase(copy);
                     copy.Execute("PRAGMA journal_mode = DELETE;");
                 }
+                Remaking?.Invoke(copied);
                 ClearPools();
                 File.Move(copied, path);
             }

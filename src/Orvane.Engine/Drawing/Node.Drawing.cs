@@ -9,7 +9,17 @@ public partial class Node
     public Skin? Skin { get; set; }
 
     /// <summary>Multiplies the colours of the node's own skin, picture or text; not those of its children.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            OnTintChanged();
+        }
+    } = Color.White;
 
     /// <summary>Whether the node's own skin, picture or text adds light instead of covering.</summary>
     public bool IsAdditive { get; set; }
@@ -19,6 +29,10 @@ public partial class Node
 
     /// <summary>Whether children are cut off, for the eye and the pointer, at the node's box.</summary>
     public bool Clips { get; set; }
+
+    private protected virtual void OnTintChanged()
+    {
+    }
 
     /// <summary>Whether the node hides the whole stage, so that nothing behind it needs drawing.</summary>
     protected virtual bool HidesStage => false;

@@ -20,7 +20,9 @@ public static partial class Pictures
 {
     /// <param name="Light">For a picture that adds light: its colours are kept without coverage, which makes covering with them add them.
     /// That is additive blending to the last bit, which Skia does several times slower than covering.</param>
-    internal readonly record struct Request(string Picture, int Width, int Height, Crop Crop, bool Light = false);
+    /// <param name="Tint">A colour that the pixels are multiplied by as they are made, for a large picture that keeps one tint: without a
+    /// graphics card, tinting while drawing is slow.</param>
+    internal readonly record struct Request(string Picture, int Width, int Height, Crop Crop, bool Light = false, Color? Tint = null);
 
     sealed class Entry
     {
@@ -55,20 +57,34 @@ public static partial class Pictures
 
     /// <summary>Has a picture ready by the time that it is shown at <paramref name="size"/>, or at its natural size.</summary>
     /// <param name="light">Whether it is to be shown adding light.</param>
-    public static void Preload(string picture, Vector2? size = null, Crop? crop = null, bool light = false)
+    /// <param name="tint">A colour to bake into its pixels, for a sprite that bakes its tint.</param>
+    public static void Preload(string picture, Vector2? size = null, Crop? crop = null, bool light = false, Color? tint = null)
     {
         if (!Stage.Host.WaitsForPictures && (size ?? SizeOf(picture)) is { } units)
-            Order(RequestFor(picture, units, crop ?? Crop.Whole, light), urgent: false);
+            Order(RequestFor(picture, units, crop ?? Crop.Whole, light, tint), urgent: false);
     }
 
     /// <summary>The picture's pixels; while the workers are at it, those of another size if there are any.</summary>
     /// <param name="light">Gives pixels without coverage, to be drawn as light with <see cref="Painter"/>'s light drawing.</param>
-    internal static SKImage? Get(string picture, Vector2 size, Crop crop, bool light = false)
+    /// <param name="tint">Gives pixels with this colour baked in.</param>
+    internal static SKImage? Get(string picture, Vector2 size, Crop crop, bool light = false, Color? tint = null)
     {
-        var request = RequestFor(picture, size, crop, light);
-        var entry = Order(request, urgent: true);
-        if (entry.Image != null)
-            return entry.Image;
+        var request = RequestFor(picture, size, crop, light, tint);
+        return Order(request, urgent: true).Image ?? StandIn(request);
+    }
+
+    /// <summary>The picture's pixels if they are ready, at this size or another, without asking for them.</summary>
+    internal static SKImage? Ready(string picture, Vector2 size, Crop crop, bool light = false, Color? tint = null)
+    {
+        var request = RequestFor(picture, size, crop, light, tint);
+        if (!Cache.TryGetValue(request, out var entry) || entry.Image == null)
+            return StandIn(request);
+        entry.LastUsed = drawCount;
+        return entry.Image;
+    }
+
+    static SKImage? StandIn(Request request)
+    {
         foreach (var (other, standIn) in Cache)
         {
             if (standIn.Image != null && other with { Width = request.Width, Height = request.Height } == request)
@@ -105,13 +121,29 @@ public static partial class Pictures
         canvas.DrawPicture(drawing);
         if (request.Light)
             Uncover(surface.PeekPixels().GetPixelSpan());
+        if (request.Tint is not { } tint || tint == Color.White)
+            return surface.Snapshot();
+        using var plain = surface.Snapshot();
+        return Multiply(plain, tint);
+    }
+
+    /// <remarks>Skia's own pipeline does it several pixels at a time.</remarks>
+    static SKImage Multiply(SKImage source, Color tint)
+    {
+        using var surface = SKSurface.Create(source.Info);
+        using var multiply = SKColorFilter.CreateLighting(new SKColor(Channel(tint.R), Channel(tint.G), Channel(tint.B)), SKColors.Black);
+        using var paint = new SKPaint { ColorFilter = multiply, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(source, 0, 0, SKSamplingOptions.Default, paint);
         return surface.Snapshot();
+
+        static byte Channel(float share) => (byte)MathF.Round(Math.Clamp(share, 0, 1) * 255);
     }
 
     static long Budget => (long)(BudgetAtScaleOne * Math.Max(1, Stage.PixelScale * Stage.PixelScale));
 
-    static Request RequestFor(string picture, Vector2 size, Crop crop, bool light) =>
-        new(picture, Math.Max(1, (int)MathF.Round(size.X * Stage.PixelScale)), Math.Max(1, (int)MathF.Round(size.Y * Stage.PixelScale)), crop, light);
+    static Request RequestFor(string picture, Vector2 size, Crop crop, bool light, Color? tint) =>
+        new(picture, Math.Max(1, (int)MathF.Round(size.X * Stage.PixelScale)), Math.Max(1, (int)MathF.Round(size.Y * Stage.PixelScale)), crop, light,
+            tint == Color.White ? null : tint);
 
     /// <summary>Clears the coverage of premultiplied pixels with four bytes each, of which it is the last.</summary>
     static void Uncover(Span<byte> pixels)

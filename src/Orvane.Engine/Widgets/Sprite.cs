@@ -23,7 +23,7 @@ public class Sprite : Node
 
     public Crop Crop { get; set => Change(ref field, value); } = Crop.Whole;
 
-    /// <summary>For a large picture that often takes one and the same tint: a tinted copy is kept and drawn instead.</summary>
+    /// <summary>For a large picture that often takes one and the same tint: a copy with the tint baked in is drawn instead.</summary>
     public bool BakesTint { get; set; }
 
     /// <summary>For a picture without a sharp edge: unless magnified it is drawn unsmoothed, which is a third cheaper.</summary>
@@ -35,10 +35,20 @@ public class Sprite : Node
 
     Vector2 NaturalSize => (Picture == null ? null : Pictures.SizeOf(Picture)) * new Vector2(Crop.Width, Crop.Height) ?? Vector2.Zero;
 
+    /// <summary>The colour baked into the pixels drawn, if any.</summary>
+    Color? Baking => BakesTint && Tint.WithAlpha(1) is var colour && colour != Color.White ? colour : null;
+
     internal void Preload()
     {
         if (NaturalSize != Vector2.Zero)
-            Pictures.Preload(Picture!, Within(Measure(float.PositiveInfinity)), Crop, IsAdditive);
+            Pictures.Preload(Picture!, Within(Size == Vector2.Zero ? Measure(float.PositiveInfinity) : Size), Crop, IsAdditive, Baking);
+    }
+
+    /// <summary>A light is mostly given its colour while it is hidden, well before it shows: its copy is made then, off the main thread.</summary>
+    private protected override void OnTintChanged()
+    {
+        if (BakesTint)
+            Preload();
     }
 
     protected override Vector2 MeasureContent(float widthLimit) =>
@@ -49,15 +59,19 @@ public class Sprite : Node
         base.Draw(painter);
         if (Texture != null)
             painter.DrawImage(Texture.Image, Vector2.Zero, Size);
-        else if (NaturalSize != Vector2.Zero && Pictures.Get(Picture!, Within(Size), Crop, IsAdditive) is { } image)
-            painter.DrawImage(BakesTint ? Baked(image, painter) : image, Vector2.Zero, Within(Size), IsSoft, light: IsAdditive);
+        else if (NaturalSize != Vector2.Zero && Image(painter) is { } image)
+            painter.DrawImage(image, Vector2.Zero, Within(Size), IsSoft, light: IsAdditive);
     }
 
-    SKImage Baked(SKImage image, Painter painter)
+    SKImage? Image(Painter painter)
     {
-        var colour = Tint.WithAlpha(1);
+        if (Baking is not { } colour)
+            return Pictures.Get(Picture!, Within(Size), Crop, IsAdditive);
+        if (Pictures.Get(Picture!, Within(Size), Crop, IsAdditive, colour) is not { } baked)
+            // Until the copy is ready, the plain pixels are tinted as they are drawn.
+            return Pictures.Ready(Picture!, Within(Size), Crop, IsAdditive);
         painter.Use(Color.White.WithAlpha(Tint.A), IsAdditive);
-        return colour == Color.White ? image : TintedCopies.Of(image, colour);
+        return baked;
     }
 
     Vector2 Within(Vector2 box) => NaturalSize * Math.Min(box.X / NaturalSize.X, box.Y / NaturalSize.Y);

@@ -28,6 +28,9 @@ public static class LobbyConfig
     /// <summary>Taps on the hidden button of the options.</summary>
     public static int mod_count;
 
+    /// <summary>The town's weather at every visit, where a measurement must not depend on it; otherwise it is drawn at each visit.</summary>
+    public static LobbyMenu_Main.ENVIRONMENT_KIND? fixed_weather;
+
     static LobbyConfig() => ResetRun();
 
     public static bool HasDailyBonusLeft => UserData.Instance.daily_get_day <= daily_final_day;
@@ -60,5 +63,6 @@ public static class LobbyConfig
         tower_level = mod_count = 0;
         pvp_ticket_max = 20;
         is_auto_enter = is_auto_raid = is_auto_evolution_retry = is_open_vip = false;
+        fixed_weather = null;
     }
 }

@@ -120,4 +120,23 @@ public class HomeTests
         game.Step(5);
         Assert.Equal(before + 60, button.WorldPosition.Y);
     }
+
+    [Fact]
+    public void The_weather_is_drawn_at_each_visit_unless_a_measurement_fixes_it()
+    {
+        using var game = GameDriver.InLobby();
+        Assert.Equal(3, Visits(30).Distinct().Count());
+
+        LobbyConfig.fixed_weather = LobbyMenu_Main.ENVIRONMENT_KIND.NORMAL;
+        Assert.Equal([(false, false)], Visits(10).Distinct());
+        LobbyConfig.fixed_weather = LobbyMenu_Main.ENVIRONMENT_KIND.SNOW;
+        Assert.Equal([(false, true)], Visits(3).Distinct());
+
+        IEnumerable<(bool Rain, bool Snow)> Visits(int count) => [.. Enumerable.Range(0, count).Select(_ =>
+        {
+            QuillDefines.Go(SceneName.SceneLobby);
+            game.Step().Reach(SceneName.SceneLobby);
+            return (game.Shows("go_rain"), game.Shows("go_snow"));
+        })];
+    }
 }

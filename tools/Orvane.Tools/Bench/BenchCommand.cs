@@ -9,9 +9,11 @@ static class BenchCommand
     {
         BackendBench.Create(),
         PagesBench.Create(),
+        SubmitsBench.Create(),
         FightBench.Create(),
         SaveBench.Create(),
         ScreensBench.Create(),
+        AgainstBench.Create(),
         TripsBench.Create(),
     };
 

@@ -4,6 +4,7 @@ using Orvane.Backend;
 namespace Orvane.Tools;
 
 /// <summary>Many players on one board, written straight into the tables, for the benchmarks and the backend's tests.</summary>
+/// <remarks>The store's triggers count the arrival bands of the rows.</remarks>
 public static class Crowd
 {
     /// <summary>Spreads the players evenly over the scores from 0 to below <paramref name="topScore"/>, one after another at each.</summary>
@@ -21,8 +22,6 @@ public static class Crowd
                     INSERT INTO logins SELECT 'custom', id, id FROM crowd;
                     """ : "")}
                 INSERT INTO scores SELECT '{board}', 0, id, (~score << 32) + (n - 1) / {topScore} + 1 FROM crowd;
-                INSERT INTO arrival_bands SELECT statistic, version, standing & {-Standing.ArrivalBandSize}, COUNT(*)
-                    FROM scores WHERE statistic = '{board}' GROUP BY statistic, version, standing & {-Standing.ArrivalBandSize};
                 DROP TABLE crowd;
                 """, commandTimeout: 0);
             var bands = Enumerable.Range(0, topScore).CountBy(score => Standing.BandOf(Standing.First(score)))

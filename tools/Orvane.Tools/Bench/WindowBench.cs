@@ -27,7 +27,8 @@ sealed class WindowBench : IDisposable
     {
         WriteSave(change);
         game = new(new(profile));
-        LobbyConfig.is_open_vip = true;
+        // Rain and snow cost about a third more than a clear sky: every town is measured under the same one.
+        (LobbyConfig.is_open_vip, LobbyConfig.fixed_weather) = (true, LobbyMenu_Main.ENVIRONMENT_KIND.NORMAL);
         Frame();
         FirstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Reach(Quill_Scene.SceneName.SceneLobby);

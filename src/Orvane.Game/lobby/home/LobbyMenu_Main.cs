@@ -51,7 +51,7 @@ public sealed partial class LobbyMenu_Main : MenuBase
     protected override void OnCreate()
     {
         offer = new(Player);
-        var weather = (ENVIRONMENT_KIND)Rng.Range(0, 3);
+        var weather = LobbyConfig.fixed_weather ?? (ENVIRONMENT_KIND)Rng.Range(0, 3);
         go_rain.SetActive(weather == ENVIRONMENT_KIND.RAIN);
         go_snow.SetActive(weather == ENVIRONMENT_KIND.SNOW);
     }
