@@ -62,24 +62,32 @@ static class TextRaster
         canvas.Clear();
     }
 
-    static void AddRuns(TextBlock text, TextBlock.Line line, SKPoint pen, float size, Color color)
+    static void AddRuns(TextBlock text, TextBlock.Line line, SKPoint origin, float size, Color color)
     {
-        for (int start = line.Start, end; start < line.End; start = end)
+        var pen = origin.X;
+        foreach (var piece in text.Arrange(line))
         {
-            var first = text.Letters[start];
-            end = start + 1;
-            while (end < line.End && text.Letters[end] is var next && (next.Glyph.Font, next.Color, next.Struck) == (first.Glyph.Font, first.Color, first.Struck))
-                end++;
-            first.Glyph.Font.Size = size;
-            var run = Builder.AllocateRawHorizontalRun(first.Glyph.Font, end - start, pen.Y);
-            var left = pen.X;
-            for (var i = start; i < end; i++)
+            var font = piece.Run.Face.Font;
+            font.Size = size;
+            // Within a piece, glyphs of one colour and one strike share a blob.
+            for (int start = piece.FirstGlyph, end, last = piece.FirstGlyph + piece.GlyphCount; start < last; start = end)
             {
-                (run.Glyphs[i - start], run.Positions[i - start]) = (text.Letters[i].Glyph.Id, pen.X);
-                pen.X += text.Letters[i].Glyph.Advance * size;
+                var first = text.Glyphs[start];
+                var (fill, struck) = (text.ColorOf(first), text.IsStruck(first));
+                end = start + 1;
+                while (end < last && text.ColorOf(text.Glyphs[end]) == fill && text.IsStruck(text.Glyphs[end]) == struck)
+                    end++;
+                var run = Builder.AllocateRawPositionedRun(font, end - start);
+                var left = pen;
+                for (var i = start; i < end; i++)
+                {
+                    var glyph = text.Glyphs[i];
+                    (run.Glyphs[i - start], run.Positions[i - start]) = (glyph.Id, new(pen + glyph.OffsetX * size, origin.Y - glyph.OffsetY * size));
+                    pen += glyph.Advance * size;
+                }
+                var strike = struck ? SKRect.Create(left, origin.Y - size * 0.4f, pen - left, size * 0.1f) : SKRect.Empty;
+                Runs.Add((Builder.Build()!, fill ?? color, strike));
             }
-            var strike = first.Struck ? SKRect.Create(left, pen.Y - size * 0.4f, pen.X - left, size * 0.1f) : SKRect.Empty;
-            Runs.Add((Builder.Build()!, first.Color ?? color, strike));
         }
     }
 }

@@ -75,12 +75,21 @@ public class Label(TextStyle style) : Node
         InvalidateLayout();
     }
 
-    /// <summary>The width of a text in this label's style, on one line.</summary>
-    internal float WidthOf(string sample)
+    /// <summary>The width of the text in this label's style, on one line.</summary>
+    internal float TextWidth => OneLine().Measure(0, block.Letters.Count) * Style.Size;
+
+    /// <summary>
+    /// Where a caret before the character at this index stands from the left of the text on one line, as drawn: in right-to-left
+    /// words it stands on the letter's left.
+    /// </summary>
+    internal float CaretAt(int index) => OneLine().CaretAt(index) * Style.Size;
+
+    TextBlock OneLine()
     {
-        block.Read(sample, Style.Face, !IsPlain);
-        isRead = isFitted = false;
-        return block.Measure(0, block.Letters.Count) * Style.Size;
+        Read();
+        block.Break(float.PositiveInfinity);
+        isFitted = false;
+        return block;
     }
 
     protected override Vector2 MeasureContent(float widthLimit)
@@ -149,7 +158,7 @@ public class Label(TextStyle style) : Node
         fit = (size, !Fits(size, room, wholeWords: false));
         if (!fit.Overflows || text == "")
             return;
-        block.Truncate(room.X / size, Wraps ? Math.Max(1, (int)(room.Y / size / TextBlock.LineHeight)) : 1, Style.Face);
+        block.Truncate(room.X / size, Wraps ? Math.Max(1, (int)(room.Y / size / TextBlock.LineHeight)) : 1);
         isRead = false;
     }
 

@@ -64,8 +64,8 @@ public class TextField : Node
             case Key.Backspace or Key.Delete when allSelected: Text = ""; break;
             case Key.Backspace: Show(text.Remove(previous, caret - previous), previous); break;
             case Key.Delete: Show(text.Remove(caret, next - caret), caret); break;
-            case Key.Left: Show(text, previous); break;
-            case Key.Right: Show(text, next); break;
+            case Key.Left: Show(text, Beside(-1)); break;
+            case Key.Right: Show(text, Beside(1)); break;
             case Key.Home: Show(text, 0); break;
             case Key.End: Show(text, text.Length); break;
         }
@@ -86,13 +86,30 @@ public class TextField : Node
         label.Position = caretMark.Position = selectionMark.Position = new(Size == default ? 0 : scroll, 0);
     }
 
+    /// <summary>
+    /// The caret's place next to the left (-1) or the right (1) of where it is drawn: in a right-to-left word, Left goes on to the
+    /// next letter. Places that are drawn at the same spot count as one.
+    /// </summary>
+    int Beside(int side)
+    {
+        var here = label.CaretAt(caret);
+        var (best, bestX) = (caret, side * float.PositiveInfinity);
+        for (var place = 0; place <= text.Length; place += place < text.Length ? StringInfo.GetNextTextElementLength(text, place) : 1)
+        {
+            var x = label.CaretAt(place);
+            if ((x - here) * side > 0.5f && (x - bestX) * side < 0)
+                (best, bestX) = (place, x);
+        }
+        return best;
+    }
+
     void Show(string value, int caretAt)
     {
         (text, caret, allSelected) = (value, caretAt, false);
         // A pasted line break stays in the text, for its owner to refuse; here it only has to be visible.
         label.Text = text.Insert(caret, composition).Replace('\n', '¶');
         hint.SetActive(label.Text == "");
-        caretMark.AnchorOffset = new(label.WidthOf(label.Text[..(caret + composition.Length)]), 0);
-        selectionMark.Width = label.Width = label.WidthOf(label.Text) + 1;
+        caretMark.AnchorOffset = new(label.CaretAt(caret + composition.Length), 0);
+        selectionMark.Width = label.Width = label.TextWidth + 1;
     }
 }
