@@ -161,4 +161,29 @@ public class TextTests : StageTest
         Send(new InputEvent.Press(Key.End), new InputEvent.Press(Key.Right), new InputEvent.Type("y"));
         Assert.Equal("שxלוyם", field.Text);
     }
+
+    [Fact]
+    public void Where_a_line_changes_direction_the_arrows_reach_every_spot_between_its_letters()
+    {
+        // "Ana " and a Hebrew word drawn right to left after it: eight spots, of which the space's end and the word's right edge are
+        // the same place in the text.
+        var field = Show(new TextField(Style, new(Style)).Sized(400, 50));
+        Click(0, 0);
+        Send(new InputEvent.Type("Ana דוד"), new InputEvent.Press(Key.Home));
+        var caret = field.FindAll<Solid>().Single(solid => solid.Width == 2);
+        var width = field.FindAll<Label>().Single(label => label.Text == "Ana דוד").Width!.Value - 1;
+        var spots = new List<float> { caret.AnchorOffset.X };
+        for (var i = 0; i < 7; i++)
+        {
+            Send(new InputEvent.Press(Key.Right));
+            spots.Add(caret.AnchorOffset.X);
+        }
+        Assert.All(spots.Zip(spots.Skip(1)), pair => Assert.True(pair.Second > pair.First + 0.5f, $"{pair.First} then {pair.Second}"));
+        Assert.Equal(width, spots[^1], 0.5f);
+
+        // And back again, to the start.
+        for (var i = 0; i < 7; i++)
+            Send(new InputEvent.Press(Key.Left));
+        Assert.Equal(0, caret.AnchorOffset.X, 0.5f);
+    }
 }

@@ -175,7 +175,7 @@ sealed class TextBlock
     /// Where a caret stands on the first line, before the unit at this index of the text that was read: after the letter before it
     /// in that letter's direction, so on its left in a right-to-left word.
     /// </summary>
-    public float CaretAt(int source)
+    public float CaretAt(int source, bool onLetterAfter = false)
     {
         if (Lines.Count == 0 || Lines[0].End <= Lines[0].Start)
             return 0;
@@ -183,6 +183,12 @@ sealed class TextBlock
         var letter = Letters.FindIndex(line.Start, line.End - line.Start, letter => unitStyles[letter.Start].Source >= source);
         if (letter < 0)
             letter = line.End;
+        if (onLetterAfter && letter < line.End)
+        {
+            // Where the direction changes, the edge of the letter after is drawn elsewhere than the edge of the letter before.
+            var (start, end, direction) = Extent(line, letter);
+            return direction % 2 == 1 ? end : start;
+        }
         var (before, at) = (letter > line.Start ? letter - 1 : line.Start, letter > line.Start);
         var (left, right, level) = Extent(line, before);
         return (level % 2 == 1) == at ? left : right;

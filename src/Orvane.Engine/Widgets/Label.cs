@@ -80,9 +80,10 @@ public class Label(TextStyle style) : Node
 
     /// <summary>
     /// Where a caret before the character at this index stands from the left of the text on one line, as drawn: in right-to-left
-    /// words it stands on the letter's left.
+    /// words it stands on the letter's left. It stands at the end of the character before, or, where asked and the two differ, at the
+    /// start of the character after.
     /// </summary>
-    internal float CaretAt(int index) => OneLine().CaretAt(index) * Style.Size;
+    internal float CaretAt(int index, bool onLetterAfter = false) => OneLine().CaretAt(index, onLetterAfter) * Style.Size;
 
     TextBlock OneLine()
     {

@@ -9,6 +9,9 @@ public class TextField : Node
     readonly Solid caretMark, selectionMark;
     string text = "", composition = "";
     int caret;
+    // Where the text changes direction, one place in the text is drawn at two spots: at the end of the letter before, or at the
+    // start of the letter after. The arrows can reach both.
+    bool onLetterAfter;
     bool allSelected;
 
     public TextField(TextStyle style, Label hint)
@@ -90,26 +93,29 @@ public class TextField : Node
     /// The caret's place next to the left (-1) or the right (1) of where it is drawn: in a right-to-left word, Left goes on to the
     /// next letter. Places that are drawn at the same spot count as one.
     /// </summary>
-    int Beside(int side)
+    (int Place, bool OnLetterAfter) Beside(int side)
     {
-        var here = label.CaretAt(caret);
-        var (best, bestX) = (caret, side * float.PositiveInfinity);
+        var here = label.CaretAt(caret, onLetterAfter);
+        var (best, bestX) = ((caret, onLetterAfter), side * float.PositiveInfinity);
         for (var place = 0; place <= text.Length; place += place < text.Length ? StringInfo.GetNextTextElementLength(text, place) : 1)
-        {
-            var x = label.CaretAt(place);
-            if ((x - here) * side > 0.5f && (x - bestX) * side < 0)
-                (best, bestX) = (place, x);
-        }
+            foreach (var after in (ReadOnlySpan<bool>)[false, true])
+            {
+                var x = label.CaretAt(place, after);
+                if ((x - here) * side > 0.5f && (x - bestX) * side < 0)
+                    (best, bestX) = ((place, after), x);
+            }
         return best;
     }
 
-    void Show(string value, int caretAt)
+    void Show(string value, (int Place, bool OnLetterAfter) caretAt) => Show(value, caretAt.Place, caretAt.OnLetterAfter);
+
+    void Show(string value, int caretAt, bool onLetterAfter = false)
     {
-        (text, caret, allSelected) = (value, caretAt, false);
+        (text, caret, this.onLetterAfter, allSelected) = (value, caretAt, onLetterAfter && composition == "", false);
         // A pasted line break stays in the text, for its owner to refuse; here it only has to be visible.
         label.Text = text.Insert(caret, composition).Replace('\n', '¶');
         hint.SetActive(label.Text == "");
-        caretMark.AnchorOffset = new(label.CaretAt(caret + composition.Length), 0);
+        caretMark.AnchorOffset = new(label.CaretAt(caret + composition.Length, this.onLetterAfter), 0);
         selectionMark.Width = label.Width = label.TextWidth + 1;
     }
 }
