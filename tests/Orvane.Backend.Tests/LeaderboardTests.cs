@@ -98,11 +98,9 @@ public sealed class LeaderboardTests(SharedPostgres postgres) : BackendTest(post
             }
     }
 
-    [Theory, EveryWay(OnlyHttp = true)]
-    public async Task A_crowd_on_one_score_is_paged_and_ranked_as_counting_every_row_before_gives(Way way)
+    /// <summary>A crowd of players on the top score, and six who log in and score below and above it.</summary>
+    async Task<List<Player>> CrowdAndSixPlayersAsync(Way way, int crowd)
     {
-        // Three runs of arrivals and a few more, with players who leave the crowd and come back to it in between.
-        const int crowd = 3 * Standing.ArrivalBandSize + 5;
         var backend = await Start(way);
         await Crowd.FillAsync(Store, "N_TopFloor", crowd, topScore: 1, accounts: false);
         var players = new List<Player>();
@@ -111,6 +109,15 @@ public sealed class LeaderboardTests(SharedPostgres postgres) : BackendTest(post
             players.Add(await Login(backend, $"player{i}"));
             await players[^1].Score("N_TopFloor", i % 2 == 0 ? 0 : 5);
         }
+        return players;
+    }
+
+    [Theory, EveryWay(OnlyHttp = true)]
+    public async Task A_crowd_on_one_score_is_paged_and_ranked_as_counting_every_row_before_gives(Way way)
+    {
+        // Three runs of arrivals and a few more, with players who leave the crowd and come back to it in between.
+        const int crowd = 3 * Standing.ArrivalBandSize + 5;
+        var players = await CrowdAndSixPlayersAsync(way, crowd);
         // Holes at the edges of arrival bands, in a store made before it counted them.
         await Store.WriteAsync(db => db.ExecuteAsync("""
             DELETE FROM scores WHERE (standing & 4095) IN (0, 1, 4095) AND standing BETWEEN @first AND @last;
@@ -142,14 +149,7 @@ public sealed class LeaderboardTests(SharedPostgres postgres) : BackendTest(post
     public async Task Rows_that_a_server_of_the_release_before_wrote_beside_this_one_are_paged_and_ranked_as_counting_them_gives(Way way)
     {
         const int crowd = 2 * Standing.ArrivalBandSize + 3;
-        var backend = await Start(way);
-        await Crowd.FillAsync(Store, "N_TopFloor", crowd, topScore: 1, accounts: false);
-        var players = new List<Player>();
-        for (var i = 0; i < 6; i++)
-        {
-            players.Add(await Login(backend, $"player{i}"));
-            await players[^1].Score("N_TopFloor", i % 2 == 0 ? 0 : 5);
-        }
+        var players = await CrowdAndSixPlayersAsync(way, crowd);
 
         // The older server takes players out of the crowd, at the edges of its runs of arrivals and between, and brings newcomers in.
         var leaving = new[] { 1, 2, 4095, 4096, 4097, 8191, 8192, 8193 }.Concat(Enumerable.Range(0, crowd / 37).Select(i => 3 + 37 * i)).Distinct();
