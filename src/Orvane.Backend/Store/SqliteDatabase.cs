@@ -37,6 +37,10 @@ public sealed class SqliteDatabase(string file) : Database
 
     public override string RowNumber => "rowid";
 
+    // One writer at a time: the last arrival at the score is the one before.
+    internal override string ArrivingStanding(string onBoard) =>
+        $"(SELECT COALESCE(MAX(standing), @first) + 1 FROM scores WHERE {onBoard} AND standing BETWEEN @first AND @last)";
+
     public override void Dispose()
     {
         changes.Writer.TryComplete();
@@ -57,7 +61,7 @@ public sealed class SqliteDatabase(string file) : Database
         {
             using var transaction = writer.BeginTransaction(deferred: false);
             writer.Execute($"{Schema.Create} {Schema.SqliteTriggers}");
-            await UpgradeAsync(writer);
+            await UpgradeAsync(writer, Schema.SqliteUpgrade, Schema.SqliteKindOf);
             transaction.Commit();
         }
         catch

@@ -4,7 +4,7 @@ using Orvane.Backend;
 namespace Orvane.Tools;
 
 /// <summary>Many players on one board, written straight into the tables, for the benchmarks and the backend's tests.</summary>
-/// <remarks>The store's triggers count the arrival bands of the rows.</remarks>
+/// <remarks>The store's triggers count the rows into the head counts of their bands.</remarks>
 public static class Crowd
 {
     /// <summary>Spreads the players evenly over the scores from 0 to below <paramref name="topScore"/>, one after another at each.</summary>
@@ -24,8 +24,12 @@ public static class Crowd
                 INSERT INTO scores SELECT '{board}', 0, id, (~score << 32) + (n - 1) / {topScore} + 1 FROM crowd;
                 DROP TABLE crowd;
                 """, commandTimeout: 0);
-            var bands = Enumerable.Range(0, topScore).CountBy(score => Standing.BandOf(Standing.First(score)))
-                .Select(band => new { band = band.Key, players = band.Value * (players / topScore) });
-            await db.ExecuteAsync($"INSERT INTO score_bands VALUES ('{board}', 0, @band, @players)", bands.ToList());
+            // PostgreSQL numbers arrivals from a sequence, which must go on after those written here.
+            if (database is PostgresDatabase)
+            {
+                await db.ExecuteAsync($"""
+                    SELECT setval('arrival_numbers', GREATEST((SELECT MAX(standing & {uint.MaxValue}) FROM scores), (SELECT last_value FROM arrival_numbers)))
+                    """);
+            }
         });
 }
