@@ -160,9 +160,7 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
         DbConnection db, string table, Board board, long from, long to, long skip, long? total = null)
     {
         await using var command = db.CreateCommand();
-        command.CommandText = $"""
-            SELECT band, SUM(players) FROM {table} WHERE {OnBoard} AND band BETWEEN @from AND @to GROUP BY band ORDER BY band
-            """;
+        command.CommandText = $"SELECT band, players FROM {table} WHERE {OnBoard} AND band BETWEEN @from AND @to ORDER BY band";
         foreach (var (name, value) in new (string, object)[]
             { ("@Statistic", board.Statistic), ("@Version", board.Version), ("@from", from), ("@to", to) })
         {
@@ -171,23 +169,30 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
             command.Parameters.Add(parameter);
         }
 
+        // The shares of a band come one after another and are added up here, which costs the store less than its own sums.
         // The reader is left early by a plain close; cancelling the rest of the query would abort the snapshot on PostgreSQL.
-        await using var bands = await command.ExecuteReaderAsync();
+        await using var shares = await command.ExecuteReaderAsync();
         (long Band, long Ahead, long Players)? found = null;
         var ahead = 0L;
-        while (await bands.ReadAsync())
+        (long Band, long Players)? counting = null;
+        bool Counted(long band, long players)
         {
-            var players = bands.GetInt64(1);
             if (players < 0)
                 throw new CountsDisagreeException();
             if (found == null && ahead + players > skip)
-            {
-                found = (bands.GetInt64(0), ahead, players);
-                if (total == null)
-                    return found;
-            }
+                found = (band, ahead, players);
             ahead += players;
+            return found != null && total == null;
         }
+        while (await shares.ReadAsync())
+        {
+            var (band, players) = (shares.GetInt64(0), shares.GetInt64(1));
+            if (counting is var (before, sum) && before != band && Counted(before, sum))
+                return found;
+            counting = (band, (counting?.Band == band ? counting.Value.Players : 0) + players);
+        }
+        if (counting is var (last, lastSum))
+            Counted(last, lastSum);
         if (total != null && ahead != total)
             throw new CountsDisagreeException();
         return found;

@@ -7,10 +7,17 @@ namespace Orvane.Tools;
 /// <remarks>The store's triggers count the rows into the head counts of their bands.</remarks>
 public static class Crowd
 {
+    /// <summary>As many shares as PostgreSQL keeps each head count in.</summary>
+    const int Shares = 16;
+
     /// <summary>Spreads the players evenly over the scores from 0 to below <paramref name="topScore"/>, one after another at each.</summary>
     /// <param name="players">A multiple of <paramref name="topScore"/>, so that every score has as many players.</param>
     /// <param name="accounts">Whether the players also get accounts with names and logins, or only their scores.</param>
-    public static Task FillAsync(Database database, string board, int players, int topScore, bool accounts = true) =>
+    /// <param name="spacing">
+    /// How far apart the numbers of arrivals at one score are, as PostgreSQL's one sequence for every score leaves them at a score
+    /// that gets one write in so many.
+    /// </param>
+    public static Task FillAsync(Database database, string board, int players, int topScore, bool accounts = true, int spacing = 1) =>
         database.WriteAsync(async db =>
         {
             await db.ExecuteAsync($"""
@@ -21,7 +28,7 @@ public static class Crowd
                     INSERT INTO players (id, key_hash, created, name, name_key) SELECT id, '', 0, 'Player ' || n, 'PLAYER ' || n FROM crowd;
                     INSERT INTO logins SELECT 'custom', id, id FROM crowd;
                     """ : "")}
-                INSERT INTO scores SELECT '{board}', 0, id, (~score << 32) + (n - 1) / {topScore} + 1 FROM crowd;
+                INSERT INTO scores SELECT '{board}', 0, id, (~score << 32) + (n - 1) / {topScore} * {spacing} + 1 FROM crowd;
                 DROP TABLE crowd;
                 """, commandTimeout: 0);
             // PostgreSQL numbers arrivals from a sequence, which must go on after those written here.
@@ -32,4 +39,23 @@ public static class Crowd
                     """);
             }
         });
+
+    /// <summary>
+    /// Spreads every head count over all the shares that PostgreSQL keeps, as writers on many connections leave them in time, where
+    /// a crowd written at once is counted in one.
+    /// </summary>
+    public static Task SpreadOverSharesAsync(Database database) => database.WriteAsync(async db =>
+    {
+        foreach (var table in new[] { "band_shares", "arrival_shares" })
+        {
+            await db.ExecuteAsync($"""
+                CREATE TEMPORARY TABLE spread AS
+                    SELECT statistic, version, band, part, SUM(players / {Shares} + CASE WHEN part < players % {Shares} THEN 1 ELSE 0 END) AS players
+                    FROM {table}, generate_series(0, {Shares - 1}) AS parts (part) GROUP BY statistic, version, band, part;
+                DELETE FROM {table};
+                INSERT INTO {table} SELECT * FROM spread WHERE players <> 0;
+                DROP TABLE spread;
+                """, commandTimeout: 0);
+        }
+    });
 }
