@@ -42,7 +42,7 @@ public sealed class PostgresDatabase : Database
     // scores off until the upgrade commits, so that none writes a row that it counts without them.
     protected override Task CreateSchemaAsync() => CommitAsync(async connection =>
     {
-        await connection.ExecuteAsync($"SELECT pg_advisory_xact_lock({SchemaLock}); {Schema.Create} {Schema.PostgresTriggers}");
+        await connection.ExecuteAsync($"SELECT pg_advisory_xact_lock({SchemaLock}); {Schema.Create} {Schema.ShareTables("")} {Schema.PostgresTriggers}");
         await UpgradeAsync(connection, Schema.PostgresUpgrade, Schema.PostgresKindOf);
     });
 

@@ -41,22 +41,6 @@ static class Schema
             PRIMARY KEY (player_id, statistic, version),
             UNIQUE (statistic, version, standing));
 
-        CREATE TABLE IF NOT EXISTS band_shares (
-            statistic TEXT NOT NULL,
-            version   INTEGER NOT NULL,
-            band      BIGINT NOT NULL,
-            share     INTEGER NOT NULL,
-            players   INTEGER NOT NULL,
-            PRIMARY KEY (statistic, version, band, share));
-
-        CREATE TABLE IF NOT EXISTS arrival_shares (
-            statistic TEXT NOT NULL,
-            version   INTEGER NOT NULL,
-            band      BIGINT NOT NULL,
-            share     INTEGER NOT NULL,
-            players   INTEGER NOT NULL,
-            PRIMARY KEY (statistic, version, band, share));
-
         CREATE TABLE IF NOT EXISTS friends (
             player_id TEXT NOT NULL,
             friend_id TEXT NOT NULL,
@@ -76,6 +60,18 @@ static class Schema
         CREATE INDEX IF NOT EXISTS events_of_player ON events (player_id, written);
         """;
 
+
+    /// <summary>The tables of the head counts of bands and arrival bands, each kept in shares, with what the store adds to each.</summary>
+    /// <remarks>SQLite keeps them without row ids, so that a read of the head counts finds them all in the key's index.</remarks>
+    public static string ShareTables(string kept) => string.Join('\n', new[] { "band_shares", "arrival_shares" }.Select(table => $"""
+        CREATE TABLE IF NOT EXISTS {table} (
+            statistic TEXT NOT NULL,
+            version   INTEGER NOT NULL,
+            band      BIGINT NOT NULL,
+            share     INTEGER NOT NULL,
+            players   INTEGER NOT NULL,
+            PRIMARY KEY (statistic, version, band, share)) {kept};
+        """));
 
     /// <summary>The version of the tables that this code reads and writes, kept in the store's note <c>tables</c>.</summary>
     /// <remarks>

@@ -60,7 +60,7 @@ public sealed class SqliteDatabase(string file) : Database
         try
         {
             using var transaction = writer.BeginTransaction(deferred: false);
-            writer.Execute($"{Schema.Create} {Schema.SqliteTriggers}");
+            writer.Execute($"{Schema.Create} {Schema.ShareTables("WITHOUT ROWID")} {Schema.SqliteTriggers}");
             await UpgradeAsync(writer, Schema.SqliteUpgrade, Schema.SqliteKindOf);
             transaction.Commit();
         }
