@@ -132,9 +132,13 @@ static class Schema
         """;
 
     /// <summary>
-    /// Keeps the head counts of SQLite in step with the rows, whoever writes them. SQLite has one writer at a time, so one share
-    /// is enough.
+    /// Keeps the head counts of SQLite in step with the rows. SQLite has one writer at a time, so one share is enough.
     /// </summary>
+    /// <remarks>
+    /// The band of a row is found by <see cref="SqliteBandOf"/>, which the writer's connection defines: SQLite compiles the
+    /// triggers anew with every write, and <see cref="BandOf"/> would take longer to compile than the rest of the write. A writer
+    /// that does not define it, as no earlier release does, cannot write scores.
+    /// </remarks>
     public static readonly string SqliteTriggers = $"""
         CREATE TRIGGER IF NOT EXISTS shares_inserted AFTER INSERT ON scores BEGIN
             {SqliteCount("new", "+")}
@@ -148,6 +152,8 @@ static class Schema
         END;
         """;
 
+    public const string SqliteBandOf = "band_of";
+
     public const string SqliteKindOf = "SELECT type FROM sqlite_schema WHERE name = @name AND type IN ('table', 'view')";
 
     /// <summary>What version 2 counted its arrival bands with, on SQLite.</summary>
@@ -157,7 +163,7 @@ static class Schema
         DROP TRIGGER IF EXISTS arrivals_deleted;
         """;
 
-    static string SqliteCount(string row, string sign) => string.Join('\n', new[] { ("band_shares", BandOf($"{row}.standing")),
+    static string SqliteCount(string row, string sign) => string.Join('\n', new[] { ("band_shares", $"{SqliteBandOf}({row}.standing)"),
         ("arrival_shares", ArrivalBandOf($"{row}.standing")) }.Select(count => $"""
             INSERT INTO {count.Item1} VALUES ({row}.statistic, {row}.version, {count.Item2}, 0, {sign}1)
                 ON CONFLICT (statistic, version, band, share) DO UPDATE SET players = {count.Item1}.players + excluded.players;

@@ -80,6 +80,7 @@ public sealed class SqliteDatabase(string file) : Database
         {
             writer.Open();
             writer.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+            writer.CreateFunction(Schema.SqliteBandOf, (long standing) => Standing.BandOf(standing), isDeterministic: true);
             return writer;
         }
         catch
