@@ -155,7 +155,9 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
     /// last band.
     /// </returns>
     /// <remarks>Both ends are given, so that a plan made once for all values still reads the bands by their index.</remarks>
-    /// <exception cref="CountsDisagreeException">A head count, which one share alone may be, is below 0, or they do not add up to <paramref name="total"/>.</exception>
+    /// <exception cref="CountsDisagreeException">
+    /// A head count, added up over its shares, is below 0 (one share alone may be), or they do not add up to <paramref name="total"/>.
+    /// </exception>
     static async Task<(long Band, long Ahead, long Players)?> FindAsync(
         DbConnection db, string table, Board board, long from, long to, long skip, long? total = null)
     {
