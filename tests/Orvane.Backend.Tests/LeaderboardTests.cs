@@ -144,6 +144,10 @@ public sealed class LeaderboardTests(SharedPostgres postgres) : BackendTest(post
 
         // The earlier release cannot go on writing scores that nobody would count.
         await Assert.ThrowsAnyAsync<DbException>(() => WriteAsTheReleaseBeforeAsync(Store, "late", 0));
+        // One that starts after the upgrade puts back its triggers, and the next start of this release takes them out again.
+        await Store.WriteAsync(db => db.ExecuteAsync(ArrivalTriggersOfVersion2(way == Way.HttpPostgres)));
+        var restarted = await Start(way);
+        await (players[3] with { Backend = restarted }).Score("N_TopFloor", 13);
 
         // Head counts that no longer add up are counted again from the rows when a page or a rank needs them.
         foreach (var change in new[] { 7, -7 })
@@ -187,24 +191,27 @@ public sealed class LeaderboardTests(SharedPostgres postgres) : BackendTest(post
                     PRIMARY KEY (statistic, version, band));
                 INSERT INTO arrival_bands SELECT statistic, version, standing & -4096, COUNT(*) + 50 FROM scores GROUP BY statistic, version, standing & -4096;
                 INSERT INTO store_notes VALUES ('tables', '2');
-                {(postgres ? """
-                    CREATE FUNCTION count_arrivals() RETURNS trigger LANGUAGE plpgsql AS $count$
-                    BEGIN
-                        INSERT INTO arrival_bands SELECT statistic, version, standing & -4096, COUNT(*) FROM came GROUP BY statistic, version, standing & -4096
-                            ON CONFLICT (statistic, version, band) DO UPDATE SET players = arrival_bands.players + excluded.players;
-                        RETURN NULL;
-                    END
-                    $count$;
-                    CREATE TRIGGER arrivals_inserted AFTER INSERT ON scores REFERENCING NEW TABLE AS came FOR EACH STATEMENT EXECUTE FUNCTION count_arrivals();
-                    """ : """
-                    CREATE TRIGGER arrivals_inserted AFTER INSERT ON scores BEGIN
-                        INSERT INTO arrival_bands VALUES (new.statistic, new.version, new.standing & -4096, 1)
-                            ON CONFLICT (statistic, version, band) DO UPDATE SET players = arrival_bands.players + 1;
-                    END;
-                    """)}
+                {ArrivalTriggersOfVersion2(postgres)}
                 """);
         });
     }
+
+    /// <summary>What counted the arrival bands in version 2, which wrote into their table.</summary>
+    static string ArrivalTriggersOfVersion2(bool postgres) => postgres ? """
+        CREATE FUNCTION count_arrivals() RETURNS trigger LANGUAGE plpgsql AS $count$
+        BEGIN
+            INSERT INTO arrival_bands SELECT statistic, version, standing & -4096, COUNT(*) FROM came GROUP BY statistic, version, standing & -4096
+                ON CONFLICT (statistic, version, band) DO UPDATE SET players = arrival_bands.players + excluded.players;
+            RETURN NULL;
+        END
+        $count$;
+        CREATE TRIGGER arrivals_inserted AFTER INSERT ON scores REFERENCING NEW TABLE AS came FOR EACH STATEMENT EXECUTE FUNCTION count_arrivals();
+        """ : """
+        CREATE TRIGGER arrivals_inserted AFTER INSERT ON scores BEGIN
+            INSERT INTO arrival_bands VALUES (new.statistic, new.version, new.standing & -4096, 1)
+                ON CONFLICT (statistic, version, band) DO UPDATE SET players = arrival_bands.players + 1;
+        END;
+        """;
 
     /// <summary>Pages from the given starts, and each player's rank, against counting the rows of the board.</summary>
     async Task AssertCountedAsync(Player reader, IEnumerable<Player> players, int[] starts, string board = "N_TopFloor")

@@ -27,7 +27,7 @@ public abstract class Database : IDisposable
     }
 
     /// <summary>Brings tables of an earlier version up to this one, after <see cref="Schema.Create"/> and with the schema held.</summary>
-    /// <param name="ownPart">What this store does first: takes out what the earlier version kept the head counts with.</param>
+    /// <param name="ownPart">What this store does first.</param>
     /// <param name="kindOf">Whether the table or view of the name <c>@name</c> is a <c>table</c> or a <c>view</c>, or nothing.</param>
     /// <exception cref="NewerStoreException">The tables are of a later version than this code knows.</exception>
     protected static async Task UpgradeAsync(DbConnection db, string ownPart, string kindOf)
@@ -40,7 +40,8 @@ public abstract class Database : IDisposable
             return;
 
         // Whatever head counts the earlier version kept, they may have been written by servers that counted less than it did.
-        await db.ExecuteAsync(ownPart);
+        if (ownPart != "")
+            await db.ExecuteAsync(ownPart);
         // A store whose note was lost may already have the views.
         foreach (var name in new[] { "score_bands", "arrival_bands" })
         {

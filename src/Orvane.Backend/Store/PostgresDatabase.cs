@@ -43,7 +43,7 @@ public sealed class PostgresDatabase : Database
     protected override Task CreateSchemaAsync() => CommitAsync(async connection =>
     {
         await connection.ExecuteAsync($"SELECT pg_advisory_xact_lock({SchemaLock}); {Schema.Create} {Schema.ShareTables("")} {Schema.PostgresTriggers}");
-        await UpgradeAsync(connection, Schema.PostgresUpgrade, Schema.PostgresKindOf);
+        await UpgradeAsync(connection, Schema.RestartArrivals, Schema.PostgresKindOf);
     });
 
     internal override Task HoldScoresAsync(DbConnection db) => db.ExecuteAsync("LOCK TABLE scores IN SHARE ROW EXCLUSIVE MODE");

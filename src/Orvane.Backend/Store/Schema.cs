@@ -138,8 +138,15 @@ static class Schema
     /// The band of a row is found by <see cref="SqliteBandOf"/>, which the writer's connection defines: SQLite compiles the
     /// triggers anew with every write, and <see cref="BandOf"/> would take longer to compile than the rest of the write. A writer
     /// that does not define it, as no earlier release does, cannot write scores.
+    /// <para>
+    /// The triggers with which earlier releases counted arrival bands are taken out first, and at every start: one of those
+    /// servers started after the upgrade makes them again, and they would fail every write of scores.
+    /// </para>
     /// </remarks>
     public static readonly string SqliteTriggers = $"""
+        DROP TRIGGER IF EXISTS arrivals_inserted;
+        DROP TRIGGER IF EXISTS arrivals_updated;
+        DROP TRIGGER IF EXISTS arrivals_deleted;
         CREATE TRIGGER IF NOT EXISTS shares_inserted AFTER INSERT ON scores BEGIN
             {SqliteCount("new", "+")}
         END;
@@ -156,13 +163,6 @@ static class Schema
 
     public const string SqliteKindOf = "SELECT type FROM sqlite_schema WHERE name = @name AND type IN ('table', 'view')";
 
-    /// <summary>What version 2 counted its arrival bands with, on SQLite.</summary>
-    public const string SqliteUpgrade = """
-        DROP TRIGGER IF EXISTS arrivals_inserted;
-        DROP TRIGGER IF EXISTS arrivals_updated;
-        DROP TRIGGER IF EXISTS arrivals_deleted;
-        """;
-
     static string SqliteCount(string row, string sign) => string.Join('\n', new[] { ("band_shares", $"{SqliteBandOf}({row}.standing)"),
         ("arrival_shares", ArrivalBandOf($"{row}.standing")) }.Select(count => $"""
             INSERT INTO {count.Item1} VALUES ({row}.statistic, {row}.version, {count.Item2}, 0, {sign}1)
@@ -175,9 +175,14 @@ static class Schema
     /// </summary>
     /// <remarks>
     /// A statement that moves players between bands changes their head counts in the order of the bands, as every other does, so
-    /// that two such statements in one share wait for each other rather than deadlock.
+    /// that two such statements in one share wait for each other rather than deadlock. The earlier releases' triggers are taken
+    /// out as on SQLite.
     /// </remarks>
     public static readonly string PostgresTriggers = $"""
+        DROP TRIGGER IF EXISTS arrivals_inserted ON scores;
+        DROP TRIGGER IF EXISTS arrivals_updated ON scores;
+        DROP TRIGGER IF EXISTS arrivals_deleted ON scores;
+        DROP FUNCTION IF EXISTS count_arrivals();
         CREATE SEQUENCE IF NOT EXISTS arrival_numbers AS BIGINT MINVALUE 1 MAXVALUE {MaxArrival};
         CREATE OR REPLACE FUNCTION count_shares() RETURNS trigger LANGUAGE plpgsql AS $count$
         BEGIN
@@ -201,15 +206,6 @@ static class Schema
 
     public const string PostgresKindOf = """
         SELECT CASE relkind WHEN 'r' THEN 'table' WHEN 'v' THEN 'view' END FROM pg_class WHERE oid = to_regclass(@name)
-        """;
-
-    /// <summary>What version 2 counted its arrival bands with, on PostgreSQL, and the sequence set after the highest arrival.</summary>
-    public static readonly string PostgresUpgrade = $"""
-        DROP TRIGGER IF EXISTS arrivals_inserted ON scores;
-        DROP TRIGGER IF EXISTS arrivals_updated ON scores;
-        DROP TRIGGER IF EXISTS arrivals_deleted ON scores;
-        DROP FUNCTION IF EXISTS count_arrivals();
-        {RestartArrivals}
         """;
 
     /// <summary>The next arrival on PostgreSQL comes after the highest that any row holds.</summary>

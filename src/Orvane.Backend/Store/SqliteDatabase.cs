@@ -61,7 +61,7 @@ public sealed class SqliteDatabase(string file) : Database
         {
             using var transaction = writer.BeginTransaction(deferred: false);
             writer.Execute($"{Schema.Create} {Schema.ShareTables("WITHOUT ROWID")} {Schema.SqliteTriggers}");
-            await UpgradeAsync(writer, Schema.SqliteUpgrade, Schema.SqliteKindOf);
+            await UpgradeAsync(writer, "", Schema.SqliteKindOf);
             transaction.Commit();
         }
         catch
