@@ -254,7 +254,8 @@ public sealed class LeaderboardTests(SharedPostgres postgres) : BackendTest(post
     public async Task Writers_at_one_score_on_many_connections_of_two_servers_take_places_that_pages_and_ranks_agree_with(Way way)
     {
         // Most stay in the crowd at 0; some go on to 5, and some of those come back.
-        var players = await SendInTurnsAsync([await Start(way), await Start(way)], 16, 12, i => (i % 4) switch { 1 => [0, 5], 2 => [0, 5, 0], _ => (int[])[0] });
+        ITransport[] backends = [await Start(way), await Start(way)];
+        var players = await SendInTurnsAsync(backends, 16, 12, i => (i % 4) switch { 1 => [0, 5], 2 => [0, 5, 0], _ => (int[])[0] });
         await AssertCountedAsync(players[0][0], players.SelectMany(own => own), [.. Enumerable.Range(0, 200).Where(start => start % 7 == 0)], "N_TopGem");
         await AssertHeadCountsAsync();
         if (way == Way.HttpPostgres)
@@ -262,6 +263,15 @@ public sealed class LeaderboardTests(SharedPostgres postgres) : BackendTest(post
             var shares = await Store.ReadAsync(db => db.ExecuteScalarAsync<int>(
                 "SELECT COUNT(*) FROM band_shares WHERE statistic = 'N_TopGem' AND band = @band", new { band = Standing.BandOf(Standing.First(0)) }));
             Assert.True(shares > 1, $"The crowd was counted in {shares} share.");
+
+            // The first of a run of arrival numbers folds the shares into one.
+            await Store.WriteAsync(db => db.ExecuteAsync($"SELECT setval('arrival_numbers', {4 * Standing.ArrivalBandSize - 1})"));
+            var last = await Login(backends[0], "last");
+            await last.Score("N_TopGem", 0);
+            Assert.Equal(0, await Store.ReadAsync(db => db.ExecuteScalarAsync<int>(
+                "SELECT (SELECT COUNT(*) FROM band_shares WHERE share <> 0) + (SELECT COUNT(*) FROM arrival_shares WHERE share <> 0)")));
+            await AssertCountedAsync(last, [last, .. players.SelectMany(own => own)], [1, 2, 20, 100, 190], "N_TopGem");
+            await AssertHeadCountsAsync();
         }
     }
 

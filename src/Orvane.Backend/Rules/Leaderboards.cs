@@ -19,13 +19,28 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
         var statistics = title.Current.Statistics;
         foreach (var (board, _) in scores)
             Require.That(statistics.Contains(board.Statistic), "StatisticName must be one of the title's statistics.");
-        return database.WriteAsync(async db =>
+        return RecordAllAsync(player, scores);
+    }
+
+    async Task RecordAllAsync(string player, List<(Board Board, int Value)> scores)
+    {
+        var folding = new HashSet<Board>();
+        await database.WriteAsync(async db =>
         {
+            // A change that lost a race is run again.
+            folding.Clear();
             // Two reports of the player's cannot then both replace the same old score.
             await Database.LockPlayerAsync(db, player);
             foreach (var (board, value) in scores.OrderBy(score => score.Board.Statistic, StringComparer.Ordinal))
-                await RecordAsync(db, board, player, value);
+            {
+                if (await RecordAsync(db, board, player, value) is { } standing && (standing & uint.MaxValue) % Standing.ArrivalBandSize == 0)
+                    folding.Add(board);
+            }
         });
+        // Once in a run of arrival numbers, the shares of the board's head counts are folded into one, so that a read adds up few
+        // rows however many writers there were; the writers since then have each added at most a row or two again.
+        foreach (var board in folding)
+            await database.WriteAsync(db => database.FoldSharesAsync(db, board.Statistic, board.Version));
     }
 
     public async Task<LeaderboardResult> PageAsync(GetLeaderboardRequest request)
@@ -71,20 +86,22 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
         return PageOf(board, rows.Skip(start).Take(size), start);
     }
 
-    async Task RecordAsync(DbConnection db, Board board, string player, int score)
+    /// <returns>The player's new standing, or null when the score keeps the old one.</returns>
+    async Task<long?> RecordAsync(DbConnection db, Board board, string player, int score)
     {
         var values = new { board.Statistic, board.Version, player, first = Standing.First(score), last = Standing.Last(score) };
         var old = await db.ExecuteScalarAsync<long?>($"SELECT standing FROM scores WHERE {OnBoard} AND player_id = @player", values);
 
         // A score that is reported again keeps its place among its equals.
         if (old is { } kept && (score == Standing.ScoreOf(kept) || (score < Standing.ScoreOf(kept) && !KeepLastValue.Contains(board.Statistic))))
-            return;
+            return null;
 
         // The store's triggers count the row into the head counts of its band and arrival band, in shares that writers at one score
         // seldom share, and the store numbers the arrivals at a score without reading the one before where it has several writers.
-        await db.ExecuteAsync($"""
+        return await db.ExecuteScalarAsync<long>($"""
             INSERT INTO scores VALUES (@Statistic, @Version, @player, {database.ArrivingStanding(OnBoard)})
             ON CONFLICT (player_id, statistic, version) DO UPDATE SET standing = excluded.standing
+            RETURNING standing
             """, values);
     }
 

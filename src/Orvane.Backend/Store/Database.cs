@@ -143,6 +143,9 @@ public abstract class Database : IDisposable
     /// </summary>
     internal abstract string ArrivingStanding(string onBoard);
 
+    /// <summary>Adds up the shares of every head count of a board into one, where the store keeps several.</summary>
+    internal virtual Task FoldSharesAsync(DbConnection db, string statistic, int version) => Task.CompletedTask;
+
     public abstract void Dispose();
 
     protected abstract Task CreateSchemaAsync();

@@ -51,6 +51,9 @@ public sealed class PostgresDatabase : Database
     // Taken from the sequence, which holds no lock: writers at one score do not wait for each other.
     internal override string ArrivingStanding(string onBoard) => "@first + nextval('arrival_numbers')";
 
+    internal override Task FoldSharesAsync(DbConnection db, string statistic, int version) =>
+        db.ExecuteAsync(Schema.FoldShares, new { statistic, version });
+
     protected override async ValueTask<DbConnection> ConnectAsync() => await source.OpenConnectionAsync();
 
     protected override async Task<IAsyncDisposable> BeginSnapshotAsync(DbConnection connection) =>

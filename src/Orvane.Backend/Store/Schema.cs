@@ -208,6 +208,18 @@ static class Schema
         SELECT CASE relkind WHEN 'r' THEN 'table' WHEN 'v' THEN 'view' END FROM pg_class WHERE oid = to_regclass(@name)
         """;
 
+    /// <summary>
+    /// Adds up the shares of every head count of the board <c>@statistic</c>, <c>@version</c> on PostgreSQL into share 0. Each
+    /// share that it takes out is added as it was when taken out, so writers may go on meanwhile; those in a share wait for it.
+    /// </summary>
+    public static readonly string FoldShares = string.Join('\n', new[] { "band_shares", "arrival_shares" }.Select(table => $"""
+        WITH taken AS (
+            DELETE FROM {table} WHERE statistic = @statistic AND version = @version AND share <> 0 RETURNING statistic, version, band, players)
+        INSERT INTO {table} SELECT statistic, version, band, 0, SUM(players) FROM taken
+            GROUP BY statistic, version, band HAVING SUM(players) <> 0 ORDER BY statistic, version, band
+            ON CONFLICT (statistic, version, band, share) DO UPDATE SET players = {table}.players + excluded.players;
+        """));
+
     /// <summary>The next arrival on PostgreSQL comes after the highest that any row holds.</summary>
     public static readonly string RestartArrivals =
         $"SELECT setval('arrival_numbers', (SELECT COALESCE(MAX(standing & {MaxArrival}), 0) + 1 FROM scores), false);";

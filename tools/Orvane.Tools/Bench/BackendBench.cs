@@ -32,8 +32,7 @@ static class BackendBench
     /// <summary>Runs the measurements against a server on each store, with the million players on the board.</summary>
     /// <param name="scores">How many different scores the players share, evenly.</param>
     /// <param name="spacing">
-    /// How far apart the players' arrivals at each score are, as on PostgreSQL when the score gets one write in so many; beyond 1,
-    /// PostgreSQL's head counts are also spread over all their shares, as many writers leave them.
+    /// How far apart the players' arrivals at each score are, as on PostgreSQL when the score gets one write in so many.
     /// </param>
     internal static async Task<bool> OnEachStoreAsync(Func<Served, Task<bool>> measure, int scores = TopScore, int spacing = 1)
     {
@@ -60,8 +59,6 @@ static class BackendBench
         Console.WriteLine($"{served.Store}, {Players:N0} players on {served.Scores:N0} scores{spaced}");
         using var backend = new BackendService(database, Repository.PathOf("assets", "Backend", "title.json"), TimeProvider.System);
         await Crowd.FillAsync(database, Board, Players, served.Scores, spacing: served.Spacing);
-        if (served.Spacing > 1 && database is PostgresDatabase)
-            await Crowd.SpreadOverSharesAsync(database);
         await database.ReadAsync(db => db.ExecuteAsync(settle, commandTimeout: 0));
         await using var server = await BackendServer.StartAsync(backend, "http://127.0.0.1:0", ServerLimits.None);
         using var http = new HttpTransport(new Uri(server.Urls.Single()));

@@ -7,9 +7,6 @@ namespace Orvane.Tools;
 /// <remarks>The store's triggers count the rows into the head counts of their bands.</remarks>
 public static class Crowd
 {
-    /// <summary>As many shares as PostgreSQL keeps each head count in.</summary>
-    const int Shares = 16;
-
     /// <summary>Spreads the players evenly over the scores from 0 to below <paramref name="topScore"/>, one after another at each.</summary>
     /// <param name="players">A multiple of <paramref name="topScore"/>, so that every score has as many players.</param>
     /// <param name="accounts">Whether the players also get accounts with names and logins, or only their scores.</param>
@@ -39,23 +36,4 @@ public static class Crowd
                     """);
             }
         });
-
-    /// <summary>
-    /// Spreads every head count over all the shares that PostgreSQL keeps, as writers on many connections leave them in time, where
-    /// a crowd written at once is counted in one.
-    /// </summary>
-    public static Task SpreadOverSharesAsync(Database database) => database.WriteAsync(async db =>
-    {
-        foreach (var table in new[] { "band_shares", "arrival_shares" })
-        {
-            await db.ExecuteAsync($"""
-                CREATE TEMPORARY TABLE spread AS
-                    SELECT statistic, version, band, part, SUM(players / {Shares} + CASE WHEN part < players % {Shares} THEN 1 ELSE 0 END) AS players
-                    FROM {table}, generate_series(0, {Shares - 1}) AS parts (part) GROUP BY statistic, version, band, part;
-                DELETE FROM {table};
-                INSERT INTO {table} SELECT * FROM spread WHERE players <> 0;
-                DROP TABLE spread;
-                """, commandTimeout: 0);
-        }
-    });
 }
