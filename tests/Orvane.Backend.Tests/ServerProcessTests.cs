@@ -86,7 +86,7 @@ public sealed class ServerProcessTests(SharedPostgres postgres) : BackendTest(po
         await server.WaitForExitAsync().WaitAsync(Ample);
         Assert.Equal(1, server.ExitCode);
         Assert.Equal(
-            "The server cannot start: the database's tables are of version 99, and this server knows them only up to version 2. "
+            "The server cannot start: the database's tables are of version 99, and this server knows them only up to version 3. "
             + "Start a server of the release that changed them, or a later one.\n",
             await server.StandardError.ReadToEndAsync());
     }

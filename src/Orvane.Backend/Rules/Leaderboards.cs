@@ -19,13 +19,28 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
         var statistics = title.Current.Statistics;
         foreach (var (board, _) in scores)
             Require.That(statistics.Contains(board.Statistic), "StatisticName must be one of the title's statistics.");
-        return database.WriteAsync(async db =>
+        return RecordAllAsync(player, scores);
+    }
+
+    async Task RecordAllAsync(string player, List<(Board Board, int Value)> scores)
+    {
+        var folding = new HashSet<Board>();
+        await database.WriteAsync(async db =>
         {
+            // A change that lost a race is run again.
+            folding.Clear();
             // Two reports of the player's cannot then both replace the same old score.
             await Database.LockPlayerAsync(db, player);
             foreach (var (board, value) in scores.OrderBy(score => score.Board.Statistic, StringComparer.Ordinal))
-                await RecordAsync(db, board, player, value);
+            {
+                if (await RecordAsync(db, board, player, value) is { } standing && (standing & uint.MaxValue) % Standing.ArrivalBandSize == 0)
+                    folding.Add(board);
+            }
         });
+        // Once in a run of arrival numbers, the shares of the board's head counts are folded into one, so that a read adds up few
+        // rows however many writers there were; the writers since then have each added at most a row or two again.
+        foreach (var board in folding)
+            await database.WriteAsync(db => database.FoldSharesAsync(db, board.Statistic, board.Version));
     }
 
     public async Task<LeaderboardResult> PageAsync(GetLeaderboardRequest request)
@@ -71,37 +86,23 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
         return PageOf(board, rows.Skip(start).Take(size), start);
     }
 
-    static async Task RecordAsync(DbConnection db, Board board, string player, int score)
+    /// <returns>The player's new standing, or null when the score keeps the old one.</returns>
+    async Task<long?> RecordAsync(DbConnection db, Board board, string player, int score)
     {
         var values = new { board.Statistic, board.Version, player, first = Standing.First(score), last = Standing.Last(score) };
         var old = await db.ExecuteScalarAsync<long?>($"SELECT standing FROM scores WHERE {OnBoard} AND player_id = @player", values);
 
         // A score that is reported again keeps its place among its equals.
         if (old is { } kept && (score == Standing.ScoreOf(kept) || (score < Standing.ScoreOf(kept) && !KeepLastValue.Contains(board.Statistic))))
-            return;
+            return null;
 
-        // Bands are locked in one order by everyone, and holding the band lets equal scores arrive one at a time. The store's
-        // triggers count the arrival bands, which lie inside the bands, from the rows. All of it goes to the store at once, so that
-        // a band is held for one trip to the store and the commit, and writers at one score wait for each other no longer than that.
-        var bands = new List<(long Band, int Change)> { (Standing.BandOf(values.first), 1) };
-        if (old != null)
-            bands.Add((Standing.BandOf(old.Value), -1));
-        var parameters = new DynamicParameters(values);
-        var counts = bands.Order().Select((move, i) =>
-        {
-            parameters.Add($"band{i}", move.Band);
-            parameters.Add($"change{i}", move.Change);
-            return $"""
-                INSERT INTO score_bands VALUES (@Statistic, @Version, @band{i}, @change{i})
-                ON CONFLICT (statistic, version, band) DO UPDATE SET players = score_bands.players + excluded.players;
-                """;
-        });
-        await db.ExecuteAsync($"""
-            {string.Join('\n', counts)}
-            INSERT INTO scores VALUES (@Statistic, @Version, @player,
-                (SELECT COALESCE(MAX(standing), @first) + 1 FROM scores WHERE {OnBoard} AND standing BETWEEN @first AND @last))
+        // The store's triggers count the row into the head counts of its band and arrival band, in shares that writers at one score
+        // seldom share, and the store numbers the arrivals at a score without reading the one before where it has several writers.
+        return await db.ExecuteScalarAsync<long>($"""
+            INSERT INTO scores VALUES (@Statistic, @Version, @player, {database.ArrivingStanding(OnBoard)})
             ON CONFLICT (player_id, statistic, version) DO UPDATE SET standing = excluded.standing
-            """, parameters);
+            RETURNING standing
+            """, values);
     }
 
     /// <summary>
@@ -109,9 +110,8 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
     /// rows and reads it again.
     /// </summary>
     /// <remarks>
-    /// A server of a release before the arrival bands, beside this one on the same store, wrote rows and the bands' head counts alone.
-    /// The store's triggers now keep the arrival bands for it too, and a store upgraded at start is counted afresh; this is what
-    /// is left should the counts still be wrong, so that no page is served from them.
+    /// The store's triggers keep the head counts for every writer, and a store upgraded at start is counted afresh; this is what is
+    /// left should the counts still be wrong, so that no page is served from them.
     /// </remarks>
     async Task<T> CountedAsync<T>(Board board, Func<Task<T>> read)
     {
@@ -135,10 +135,10 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
             $"SELECT standing >> 32, COUNT(*) FROM scores WHERE {OnBoard} GROUP BY standing >> 32", board);
         var bands = scores.GroupBy(score => Standing.BandOf(score.Inverted << 32))
             .Select(band => new { board.Statistic, board.Version, band = band.Key, players = band.Sum(score => score.Players) }).ToList();
-        await db.ExecuteAsync($"DELETE FROM score_bands WHERE {OnBoard}; DELETE FROM arrival_bands WHERE {OnBoard}", board);
-        await db.ExecuteAsync("INSERT INTO score_bands VALUES (@Statistic, @Version, @band, @players)", bands);
+        await db.ExecuteAsync($"DELETE FROM band_shares WHERE {OnBoard}; DELETE FROM arrival_shares WHERE {OnBoard}", board);
+        await db.ExecuteAsync("INSERT INTO band_shares VALUES (@Statistic, @Version, @band, 0, @players)", bands);
         await db.ExecuteAsync($"""
-            INSERT INTO arrival_bands SELECT statistic, version, standing & {-Standing.ArrivalBandSize}, COUNT(*)
+            INSERT INTO arrival_shares SELECT statistic, version, standing & {-Standing.ArrivalBandSize}, 0, COUNT(*)
             FROM scores WHERE {OnBoard} GROUP BY statistic, version, standing & {-Standing.ArrivalBandSize}
             """, board);
     }
@@ -148,7 +148,8 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
     /// The head counts of the bands, added up from the top, tell in which band the position falls, and those of the band's arrival
     /// bands in which of them; only the rows of that arrival band that come before it are passed over. So a page deep down a board,
     /// or deep inside a crowd that shares one score, costs about as much as the first. A position beyond the board reads the head
-    /// counts and nothing else. The arrival bands of the band are all read, to see that they add up to its head count.
+    /// counts and nothing else. The arrival bands of the band are all read, to see that they add up to its head count. Each head
+    /// count is the sum of its shares.
     /// </remarks>
     /// <exception cref="CountsDisagreeException">They do not.</exception>
     static async Task<List<BoardRow>> RowsFromAsync(DbConnection db, Board board, int skip, int take)
@@ -156,9 +157,9 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
         // The top of a board, which is what the game asks for, needs no adding up.
         if (skip == 0)
             return await RowsAsync(db, "ORDER BY standing LIMIT @take", new { board.Statistic, board.Version, take });
-        if (await FindAsync(db, "score_bands", board, long.MinValue, long.MaxValue, skip) is not var (band, beforeBand, inBand))
+        if (await FindAsync(db, "band_shares", board, long.MinValue, long.MaxValue, skip) is not var (band, beforeBand, inBand))
             return [];
-        var (arrivals, ahead, _) = await FindAsync(db, "arrival_bands", board, band, Standing.BandEndOf(band), skip - beforeBand, inBand)
+        var (arrivals, ahead, _) = await FindAsync(db, "arrival_shares", board, band, Standing.BandEndOf(band), skip - beforeBand, inBand)
             ?? throw new CountsDisagreeException();
         return await RowsAsync(db, "AND standing >= @arrivals ORDER BY standing LIMIT @take OFFSET @within",
             new { board.Statistic, board.Version, arrivals, take, within = skip - beforeBand - ahead });
@@ -171,7 +172,9 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
     /// last band.
     /// </returns>
     /// <remarks>Both ends are given, so that a plan made once for all values still reads the bands by their index.</remarks>
-    /// <exception cref="CountsDisagreeException">A head count is below 0, or they do not add up to <paramref name="total"/>.</exception>
+    /// <exception cref="CountsDisagreeException">
+    /// A head count, added up over its shares, is below 0 (one share alone may be), or they do not add up to <paramref name="total"/>.
+    /// </exception>
     static async Task<(long Band, long Ahead, long Players)?> FindAsync(
         DbConnection db, string table, Board board, long from, long to, long skip, long? total = null)
     {
@@ -185,23 +188,30 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
             command.Parameters.Add(parameter);
         }
 
+        // The shares of a band come one after another and are added up here, which costs the store less than its own sums.
         // The reader is left early by a plain close; cancelling the rest of the query would abort the snapshot on PostgreSQL.
-        await using var bands = await command.ExecuteReaderAsync();
+        await using var shares = await command.ExecuteReaderAsync();
         (long Band, long Ahead, long Players)? found = null;
         var ahead = 0L;
-        while (await bands.ReadAsync())
+        (long Band, long Players)? counting = null;
+        bool Counted(long band, long players)
         {
-            var players = bands.GetInt64(1);
             if (players < 0)
                 throw new CountsDisagreeException();
             if (found == null && ahead + players > skip)
-            {
-                found = (bands.GetInt64(0), ahead, players);
-                if (total == null)
-                    return found;
-            }
+                found = (band, ahead, players);
             ahead += players;
+            return found != null && total == null;
         }
+        while (await shares.ReadAsync())
+        {
+            var (band, players) = (shares.GetInt64(0), shares.GetInt64(1));
+            if (counting is var (before, sum) && before != band && Counted(before, sum))
+                return found;
+            counting = (band, (counting?.Band == band ? counting.Value.Players : 0) + players);
+        }
+        if (counting is var (last, lastSum))
+            Counted(last, lastSum);
         if (total != null && ahead != total)
             throw new CountsDisagreeException();
         return found;
@@ -215,10 +225,11 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
             SELECT * FROM
                 (SELECT COALESCE(SUM(CASE WHEN band < @band THEN players END), 0) AS before_band,
                         COALESCE(SUM(CASE WHEN band = @band THEN players END), 0) AS in_band
-                 FROM score_bands WHERE {OnBoard} AND band <= @band) AS bands,
+                 FROM band_shares WHERE {OnBoard} AND band <= @band) AS bands,
                 (SELECT COALESCE(SUM(CASE WHEN band < @arrivals THEN players END), 0) AS before_arrivals,
                         COALESCE(SUM(players), 0) AS arrived, COUNT(CASE WHEN players < 0 THEN 1 END) AS below_none
-                 FROM arrival_bands WHERE {OnBoard} AND band BETWEEN @band AND @end) AS arrivals,
+                 FROM (SELECT band, SUM(players) AS players FROM arrival_shares WHERE {OnBoard} AND band BETWEEN @band AND @end GROUP BY band)
+                 AS summed) AS arrivals,
                 (SELECT COUNT(*) AS ahead FROM scores WHERE {OnBoard} AND standing >= @arrivals AND standing < @standing) AS rows_ahead
             """, new { board.Statistic, board.Version, standing, band, end = Standing.BandEndOf(band), arrivals = Standing.ArrivalBandOf(standing) });
         if (counts.InBand != counts.Arrived || counts.Below > 0)

@@ -27,8 +27,10 @@ public abstract class Database : IDisposable
     }
 
     /// <summary>Brings tables of an earlier version up to this one, after <see cref="Schema.Create"/> and with the schema held.</summary>
+    /// <param name="ownPart">What this store does first.</param>
+    /// <param name="kindOf">Whether the table or view of the name <c>@name</c> is a <c>table</c> or a <c>view</c>, or nothing.</param>
     /// <exception cref="NewerStoreException">The tables are of a later version than this code knows.</exception>
-    protected static async Task UpgradeAsync(DbConnection db)
+    protected static async Task UpgradeAsync(DbConnection db, string ownPart, string kindOf)
     {
         var noted = await db.ExecuteScalarAsync<string>("SELECT value FROM store_notes WHERE name = 'tables'");
         var version = noted == null ? 1 : int.Parse(noted, CultureInfo.InvariantCulture);
@@ -37,12 +39,16 @@ public abstract class Database : IDisposable
         if (version == Schema.Version)
             return;
 
-        // The arrival bands were either not kept, or kept by servers beside which others of the release before wrote rows alone.
-        await db.ExecuteAsync(Schema.CountArrivalBands);
-        await db.ExecuteAsync($"""
-            DELETE FROM store_notes WHERE name = 'arrival bands';
-            INSERT INTO store_notes VALUES ('tables', '{Schema.Version}') ON CONFLICT (name) DO UPDATE SET value = excluded.value;
-            """);
+        // Whatever head counts the earlier version kept, they may have been written by servers that counted less than it did.
+        if (ownPart != "")
+            await db.ExecuteAsync(ownPart);
+        // A store whose note was lost may already have the views.
+        foreach (var name in new[] { "score_bands", "arrival_bands" })
+        {
+            if (await db.ExecuteScalarAsync<string>(kindOf, new { name }) is { } kind)
+                await db.ExecuteAsync($"DROP {kind} {name}");
+        }
+        await db.ExecuteAsync(Schema.Upgrade);
     }
 
     /// <summary>Makes the keys of names anew when the rule that decides which names look alike is not the rule they were made with.</summary>
@@ -130,6 +136,15 @@ public abstract class Database : IDisposable
 
     /// <summary>Keeps every other writer of scores waiting until this change commits, as counting a board again from its rows needs.</summary>
     internal virtual Task HoldScoresAsync(DbConnection db) => Task.CompletedTask;
+
+    /// <summary>
+    /// The standing of a player who arrives now at a score, in SQL with the parameters <c>@first</c> and <c>@last</c> of the score
+    /// and the condition <paramref name="onBoard"/>.
+    /// </summary>
+    internal abstract string ArrivingStanding(string onBoard);
+
+    /// <summary>Adds up the shares of every head count of a board into one, where the store keeps several.</summary>
+    internal virtual Task FoldSharesAsync(DbConnection db, string statistic, int version) => Task.CompletedTask;
 
     public abstract void Dispose();
 

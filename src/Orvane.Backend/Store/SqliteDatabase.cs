@@ -37,6 +37,10 @@ public sealed class SqliteDatabase(string file) : Database
 
     public override string RowNumber => "rowid";
 
+    // One writer at a time: the last arrival at the score is the one before.
+    internal override string ArrivingStanding(string onBoard) =>
+        $"(SELECT COALESCE(MAX(standing), @first) + 1 FROM scores WHERE {onBoard} AND standing BETWEEN @first AND @last)";
+
     public override void Dispose()
     {
         changes.Writer.TryComplete();
@@ -56,8 +60,8 @@ public sealed class SqliteDatabase(string file) : Database
         try
         {
             using var transaction = writer.BeginTransaction(deferred: false);
-            writer.Execute($"{Schema.Create} {Schema.SqliteTriggers}");
-            await UpgradeAsync(writer);
+            writer.Execute($"{Schema.Create} {Schema.ShareTables("WITHOUT ROWID")} {Schema.SqliteTriggers}");
+            await UpgradeAsync(writer, "", Schema.SqliteKindOf);
             transaction.Commit();
         }
         catch
@@ -76,6 +80,7 @@ public sealed class SqliteDatabase(string file) : Database
         {
             writer.Open();
             writer.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+            writer.CreateFunction(Schema.SqliteBandOf, (long standing) => Standing.BandOf(standing), isDeterministic: true);
             return writer;
         }
         catch

@@ -15,8 +15,11 @@ sealed class EveryWayAttribute : DataAttribute
     /// <summary>Only the store that several servers may share.</summary>
     public bool OnlyPostgres { get; set; }
 
+    /// <summary>When given, the theory runs with each of these after each way.</summary>
+    public int[] AndEach { get; set; } = [];
+
     public override IEnumerable<object[]> GetData(MethodInfo testMethod) => Enum.GetValues<Way>()
         .Where(way => (way != Way.InProcess || !OnlyHttp) && (way == Way.HttpPostgres || !OnlyPostgres)
             && (way != Way.HttpPostgres || TemporaryPostgres.IsExpected))
-        .Select(way => new object[] { way });
+        .SelectMany(way => AndEach.Length == 0 ? [new object[] { way }] : AndEach.Select(each => new object[] { way, each }));
 }

@@ -31,14 +31,17 @@ static class BackendBench
 
     /// <summary>Runs the measurements against a server on each store, with the million players on the board.</summary>
     /// <param name="scores">How many different scores the players share, evenly.</param>
-    internal static async Task<bool> OnEachStoreAsync(Func<Served, Task<bool>> measure, int scores = TopScore)
+    /// <param name="spacing">
+    /// How far apart the players' arrivals at each score are, as on PostgreSQL when the score gets one write in so many.
+    /// </param>
+    internal static async Task<bool> OnEachStoreAsync(Func<Served, Task<bool>> measure, int scores = TopScore, int spacing = 1)
     {
         var folder = Directory.CreateTempSubdirectory("orvane-bench-");
         bool onSqlite;
         try
         {
             var file = new SqliteDatabase(Path.Combine(folder.FullName, "backend.db"));
-            onSqlite = await ServeAsync(new("SQLite", null!, AroundTarget: 25, scores), file, "PRAGMA wal_checkpoint(TRUNCATE)", measure);
+            onSqlite = await ServeAsync(new("SQLite", null!, AroundTarget: 25, scores, spacing), file, "PRAGMA wal_checkpoint(TRUNCATE)", measure);
         }
         finally
         {
@@ -46,15 +49,16 @@ static class BackendBench
         }
         using var postgres = new TemporaryPostgres();
         var database = new PostgresDatabase(postgres.CreateDatabase());
-        return onSqlite & await ServeAsync(new("PostgreSQL", null!, AroundTarget: 100, scores), database, "VACUUM ANALYZE", measure);
+        return onSqlite & await ServeAsync(new("PostgreSQL", null!, AroundTarget: 100, scores, spacing), database, "VACUUM ANALYZE", measure);
     }
 
     /// <param name="settle">The housekeeping that the store would have done by itself had the players come one by one.</param>
     static async Task<bool> ServeAsync(Served served, Database database, string settle, Func<Served, Task<bool>> measure)
     {
-        Console.WriteLine($"{served.Store}, {Players:N0} players on {served.Scores:N0} scores");
+        var spaced = served.Spacing == 1 ? "" : $", arriving {served.Spacing:N0} apart";
+        Console.WriteLine($"{served.Store}, {Players:N0} players on {served.Scores:N0} scores{spaced}");
         using var backend = new BackendService(database, Repository.PathOf("assets", "Backend", "title.json"), TimeProvider.System);
-        await Crowd.FillAsync(database, Board, Players, served.Scores);
+        await Crowd.FillAsync(database, Board, Players, served.Scores, spacing: served.Spacing);
         await database.ReadAsync(db => db.ExecuteAsync(settle, commandTimeout: 0));
         await using var server = await BackendServer.StartAsync(backend, "http://127.0.0.1:0", ServerLimits.None);
         using var http = new HttpTransport(new Uri(server.Urls.Single()));
@@ -139,5 +143,6 @@ static class BackendBench
     /// <summary>A server with the crowd on its board.</summary>
     /// <param name="AroundTarget">How long a page around a player may take on this store.</param>
     /// <param name="Scores">How many different scores the players on the board share.</param>
-    internal sealed record Served(string Store, HttpTransport Http, double AroundTarget, int Scores);
+    /// <param name="Spacing">How far apart their arrivals at one score are.</param>
+    internal sealed record Served(string Store, HttpTransport Http, double AroundTarget, int Scores, int Spacing = 1);
 }

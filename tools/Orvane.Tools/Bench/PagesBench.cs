@@ -16,8 +16,14 @@ static class PagesBench
     public static Command Create()
     {
         Option<bool> oneScore = new("--one-score") { Description = "Put every player on the same score, as a board of newcomers at 0 is." };
-        var command = new Command("pages", "Leaderboard pages from the top to the end, and rank lookups under a flood of deep pages.") { oneScore };
-        command.SetAction(async given => await OnEachStoreAsync(MeasureAsync, given.GetValue(oneScore) ? 1 : TopScore) ? 0 : 1);
+        Option<int> spaced = new("--spaced")
+        {
+            Description = "Number the arrivals at a score so many apart, as PostgreSQL does for a score that gets one write in so many.",
+            DefaultValueFactory = _ => 1,
+        };
+        var command = new Command("pages", "Leaderboard pages from the top to the end, and rank lookups under a flood of deep pages.") { oneScore, spaced };
+        command.SetAction(async given =>
+            await OnEachStoreAsync(MeasureAsync, given.GetValue(oneScore) ? 1 : TopScore, Math.Max(1, given.GetValue(spaced))) ? 0 : 1);
         return command;
     }
 

@@ -14,7 +14,7 @@ namespace Orvane.Tools;
 static class SubmitsBench
 {
     const int Clients = 64;
-    const int PlayersPerClient = 500;
+    const int PlayersPerClient = 1_000;
     const int Scores = 10_000;
     const double CrowdShare = 0.75;
 
