@@ -24,11 +24,28 @@ public class ProfileTests
     {
         using var game = new RealGame().Start();
         game.Until(() => game.IsGold(470, 665), "the four classes");
-        Directory.Delete(game.Profile, recursive: true);
+        RemoveWhileWritten(game.Profile);
         game.Click(500, 250);
         game.Click(640, 660);
         game.Until(() => File.Exists(Path.Combine(game.Profile, "settings.json")), "the profile made again");
         game.CloseWindow();
         Assert.Equal(new WindowPlace(0, 0, 1280, 720, FullScreen: false), WindowPlace.Read(Path.Combine(game.Profile, "window.json")));
+    }
+
+    /// <summary>
+    /// Removes a folder that a running game may write a file into meanwhile, which leaves it not empty for a moment; the files are
+    /// taken again, as a person would run the removal again.
+    /// </summary>
+    static void RemoveWhileWritten(string folder)
+    {
+        for (var attempt = 1; ; attempt++)
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 20 && Directory.Exists(folder))
+            {
+            }
     }
 }
