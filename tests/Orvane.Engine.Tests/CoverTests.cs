@@ -33,6 +33,7 @@ public class CoverTests : StageTest
     [InlineData("an opaque backdrop")]
     [InlineData("an opaque backdrop, shaken")]
     [InlineData("an opaque colour")]
+    [InlineData("an opaque colour, not the whole stage")]
     [InlineData("a translucent colour")]
     [InlineData("a picture with clear parts")]
     [InlineData("a clip first")]
@@ -47,6 +48,7 @@ public class CoverTests : StageTest
             "an opaque backdrop" or "a backdrop not ready" => new Backdrop("Images/Lobby/L_MAIN"),
             "an opaque backdrop, shaken" => new Backdrop("Images/Lobby/L_MAIN") { Scale = new(1.1f), Nudge = new(20.5f, -7.3f) },
             "an opaque colour" => new Solid(new Color(0.2f, 0.6f, 0.3f)).Sized(full.X, full.Y),
+            "an opaque colour, not the whole stage" => new Solid(new Color(0.2f, 0.6f, 0.3f)).Sized(full.X - 2, full.Y),
             "a translucent colour" => new Solid(new Color(0.2f, 0.6f, 0.3f, 0.5f)).Sized(full.X, full.Y),
             "a picture with clear parts" => new Sprite("Images/Fx/glow").Sized(full.X, full.Y),
             _ => new Node().Sized(100).Clipped(),
@@ -55,14 +57,26 @@ public class CoverTests : StageTest
             cover.Add(new Solid(Color.White).Sized(full.X, full.Y));
         Show(cover.At(0, 0));
         Show(new Solid(Color.White).Sized(40).At(100, 50));
-        Assert.Equal(Painted(SKColors.Black), Painted(SKColors.Red));
+        var expected = Painted(SKColors.Black, recorded: false);
+        Assert.Equal(expected, Painted(SKColors.Red, recorded: false));
+        // The window records the frame and plays it back band by band.
+        Assert.Equal(expected, Painted(SKColors.Red, recorded: true));
         Assert.Empty(Errors);
 
-        static byte[] Painted(SKColor before)
+        static byte[] Painted(SKColor before, bool recorded)
         {
-            using var surface = SKSurface.Create(new SKImageInfo((int)Stage.Width, (int)Stage.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            var size = SKRect.Create(Stage.Width, Stage.Height);
+            using var surface = SKSurface.Create(new SKImageInfo((int)size.Width, (int)size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
             surface.Canvas.Clear(before);
-            Stage.Draw(surface.Canvas);
+            if (!recorded)
+                Stage.Draw(surface.Canvas);
+            else
+            {
+                using var recorder = new SKPictureRecorder();
+                Stage.Draw(recorder.BeginRecording(size));
+                using var frame = recorder.EndRecording();
+                surface.Canvas.DrawPicture(frame);
+            }
             return surface.PeekPixels().GetPixelSpan().ToArray();
         }
     }
