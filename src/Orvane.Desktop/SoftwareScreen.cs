@@ -42,8 +42,8 @@ sealed unsafe class SoftwareScreen : IScreen
     public SKCanvas BeginFrame(SKSizeI window, StageFit fit)
     {
         this.fit = fit;
+        // The stage clears itself where nothing opaque covers it, and the margins beside it stay as they were cleared.
         var canvas = recorder.BeginRecording(SKRect.Create(fit.IsStretched ? fit.Painted : window));
-        canvas.Clear(SKColors.Black);
         if (!fit.IsStretched)
             canvas.Translate(fit.Margin.X, fit.Margin.Y);
         return canvas;

@@ -21,6 +21,9 @@ public sealed class Painter
     State state;
     Node? cover;
 
+    /// <summary>Whether the stage is still to be cleared to black, before the first thing drawn on it unless that hides it all.</summary>
+    bool isClearDue;
+
     /// <summary>Replaces the tint and the blending of the node being drawn, for a widget that draws in several parts.</summary>
     public void Use(Color tint, bool additive = false) => (state.Tint, state.Additive) = (tint, additive);
 
@@ -28,6 +31,7 @@ public sealed class Painter
     {
         if (size.X < 1 || size.Y < 1)
             return;
+        ClearIfDue();
         var image = skin.Raster(size, Stage.PixelScale);
         var outer = size + new Vector2(skin.Bleed * 2);
         if (!skin.IsSliced(size))
@@ -53,6 +57,7 @@ public sealed class Painter
         var box = Begin(centre, size, out _);
         SetFilter(null);
         paint.Color = (color * state.Tint).WithAlpha(color.A * state.Tint.A * state.Alpha).ToSkia();
+        ClearIfDue(paint.Color.Alpha == 255 && paint.BlendMode == SKBlendMode.SrcOver ? box : null);
         canvas.DrawRect(box, paint);
     }
 
@@ -63,28 +68,34 @@ public sealed class Painter
         exact &= Math.Abs(box.Width - image.Width) <= 1 && Math.Abs(box.Height - image.Height) <= 1;
         if (exact)
             box.Size = new(image.Width, image.Height);
+        ClearIfDue(image.AlphaType == SKAlphaType.Opaque && paint.Color.Alpha == 255 && paint.BlendMode == SKBlendMode.SrcOver ? box : null);
         canvas.DrawImage(image, box, exact || soft && !IsMagnified(image, size) ? Exact : Smooth, paint);
     }
 
     /// <summary>Draws many copies of one image at once, each with its own transform and colour.</summary>
     internal void DrawCopies(SKImage image, SKRect[] sources, SKRotationScaleMatrix[] transforms, SKColor[] colors, bool light)
     {
+        ClearIfDue();
         PreparePaint(light);
         SetMatrix(state.Matrix);
         canvas.DrawAtlas(image, sources, transforms, colors, SKBlendMode.Modulate, Smooth, paint);
     }
 
-    internal void PaintStage(SKCanvas target, Node root, float pixelScale)
+    /// <param name="clears">Whether black is to show where nothing is drawn; it is left out where an opaque picture or colour
+    /// is drawn over the whole stage first, as a backdrop is.</param>
+    internal void PaintStage(SKCanvas target, Node root, float pixelScale, bool clears = true)
     {
-        (canvas, cover) = (target, root.FindCover());
+        (canvas, cover, isClearDue) = (target, root.FindCover(), false);
         var origin = canvas.TotalMatrix;
         var toCanvas = Matrix3x2.CreateTranslation(Stage.Width / 2, Stage.Height / 2) * Matrix3x2.CreateScale(pixelScale);
         state = new(toCanvas * Matrix3x2.CreateTranslation(origin.TransX, origin.TransY), 1, false, false, Color.White, false);
         var saved = canvas.SaveCount;
         PushClip(new(Stage.Width, Stage.Height));
+        isClearDue = clears;
         try
         {
             root.Paint(this);
+            ClearIfDue();
         }
         finally
         {
@@ -112,12 +123,30 @@ public sealed class Painter
 
     internal void PushClip(Vector2 size)
     {
+        // Once the clip is narrower than the stage, a clear would no longer reach all of it.
+        ClearIfDue();
         canvas.Save();
         SetMatrix(state.Matrix);
         canvas.ClipRect(Box(Vector2.Zero, size));
     }
 
     internal void PopClip() => canvas.Restore();
+
+    /// <summary>
+    /// Clears the stage before the first thing is drawn on it, unless that is opaque and drawn over the whole of it, in
+    /// <paramref name="opaque"/> under the canvas's present matrix: clearing a frame costs as much as copying a backdrop over it.
+    /// </summary>
+    void ClearIfDue(SKRect? opaque = null)
+    {
+        if (!isClearDue)
+            return;
+        isClearDue = false;
+        var matrix = canvas.TotalMatrix;
+        if (opaque is { } box && matrix.SkewX == 0 && matrix.SkewY == 0 && matrix.Persp0 == 0 && matrix.Persp1 == 0
+            && matrix.MapRect(box).Contains((SKRect)canvas.DeviceClipBounds))
+            return;
+        canvas.Clear(SKColors.Black);
+    }
 
     bool IsMagnified(SKImage image, Vector2 size) => size.X * MathF.Sqrt(Math.Abs(state.Matrix.GetDeterminant())) > image.Width + 1;
 

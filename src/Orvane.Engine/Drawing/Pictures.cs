@@ -121,10 +121,41 @@ public static partial class Pictures
         canvas.DrawPicture(drawing);
         if (request.Light)
             Uncover(surface.PeekPixels().GetPixelSpan());
+        var plain = Settled(surface);
         if (request.Tint is not { } tint || tint == Color.White)
+            return plain;
+        using (plain)
+            return Multiply(plain, tint);
+    }
+
+    /// <summary>
+    /// The pixels, marked opaque where they all are, as a backdrop's are: Skia then copies them over what lies under them instead of
+    /// blending, and nothing need be cleared under them.
+    /// </summary>
+    static SKImage Settled(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        if (!IsOpaque(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), pixels.RowBytes / sizeof(uint), pixels.Width))
             return surface.Snapshot();
-        using var plain = surface.Snapshot();
-        return Multiply(plain, tint);
+        return SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+    }
+
+    /// <summary>Whether every pixel's coverage is whole. Most pictures have a clear corner, and are told at their first pixel.</summary>
+    static bool IsOpaque(ReadOnlySpan<uint> words, int stride, int width)
+    {
+        var coverage = BitConverter.IsLittleEndian ? 0xFF00_0000u : 0x0000_00FFu;
+        for (var row = 0; row * stride < words.Length; row++)
+        {
+            var line = words.Slice(row * stride, width);
+            var wide = MemoryMarshal.Cast<uint, Vector<uint>>(line);
+            for (var i = 0; i < wide.Length; i++)
+                if ((wide[i] & new Vector<uint>(coverage)) != new Vector<uint>(coverage))
+                    return false;
+            for (var i = wide.Length * Vector<uint>.Count; i < line.Length; i++)
+                if ((line[i] & coverage) != coverage)
+                    return false;
+        }
+        return true;
     }
 
     /// <remarks>Skia's own pipeline does it several pixels at a time.</remarks>

@@ -32,17 +32,17 @@ public sealed class Texture : IDisposable
     public static Texture Capture(int width, int height, params IEnumerable<Node> layers)
     {
         Stage.Layout();
-        using var surface = SKSurface.Create(Format(width, height));
+        using var surface = SKSurface.Create(Format(width, height, opaque: true));
         surface.Canvas.Clear(SKColors.Black);
         foreach (var layer in layers)
-            Painter.Shared.PaintStage(surface.Canvas, layer, width / Stage.Width);
+            Painter.Shared.PaintStage(surface.Canvas, layer, width / Stage.Width, clears: false);
         return new(surface.Snapshot()) { IsOpaque = true };
     }
 
     /// <summary>A copy blurred by a radius in pixels, with a translucent colour laid over it.</summary>
     public Texture Frosted(float radius, Color veil)
     {
-        using var surface = SKSurface.Create(Format(Width, Height));
+        using var surface = SKSurface.Create(Format(Width, Height, opaque: true));
         using var filter = SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp, null, SKRect.Create(Width, Height));
         using var paint = new SKPaint { ImageFilter = filter };
         surface.Canvas.Clear(SKColors.Black);
@@ -54,7 +54,7 @@ public sealed class Texture : IDisposable
     /// <summary>A copy stretched smoothly to a size in pixels. Drawn at its own size it is a plain copy, which stretching is not.</summary>
     public Texture Resized(int width, int height)
     {
-        using var surface = SKSurface.Create(Format(width, height));
+        using var surface = SKSurface.Create(Format(width, height, IsOpaque));
         surface.Canvas.DrawImage(Image, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear), null);
         return new(surface.Snapshot()) { IsOpaque = IsOpaque };
     }
@@ -67,5 +67,7 @@ public sealed class Texture : IDisposable
 
     public void Dispose() => Image.Dispose();
 
-    internal static SKImageInfo Format(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+    /// <param name="opaque">For pixels that cover all that lies under them: Skia copies such pixels instead of blending them.</param>
+    internal static SKImageInfo Format(int width, int height, bool opaque = false) =>
+        new(width, height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
 }
