@@ -1,6 +1,7 @@
 using System.Data.Common;
 using System.Text.Json;
 using Dapper;
+using Npgsql;
 using Orvane.Tools;
 
 namespace Orvane.Backend.Tests;
@@ -156,6 +157,42 @@ public sealed class LeaderboardTests(SharedPostgres postgres) : BackendTest(post
                 "UPDATE arrival_shares SET players = players + @change WHERE band = @band", new { change, band = Standing.First(0) }));
             await AssertCountedAsync(players[0], players, [1, 4095, 4096, 8191, crowd - 2]);
         }
+    }
+
+    [Theory, EveryWay(OnlyPostgres = true, AndEach = [1, 2])]
+    public async Task A_server_of_an_earlier_release_that_runs_on_through_the_upgrade_reads_the_head_counts_with_the_statements_it_prepared(Way way, int version)
+    {
+        var players = await CrowdAndSixPlayersAsync(way, 300);
+        await MakeEarlierVersionAsync(way, version);
+
+        // The reads of those releases, prepared on one of their connections before the upgrade, as their servers prepare them.
+        await using var old = new NpgsqlConnection(DatabaseOf(way));
+        await old.OpenAsync();
+        var reads = (version == 1 ? ["score_bands"] : new[] { "score_bands", "arrival_bands" }).SelectMany(table => new[]
+        {
+            $"SELECT string_agg(band || ':' || players, ' ' ORDER BY band) FROM {table} WHERE statistic = 'N_TopFloor' AND version = 0",
+            $"SELECT (SELECT COALESCE(SUM(players), 0) FROM {table} WHERE statistic = 'N_TopFloor' AND version = 0 AND band < @band) + 1",
+        }).Select(sql => new NpgsqlCommand(sql, old) { Parameters = { new("band", Standing.BandOf(Standing.First(0))) } }).ToList();
+        foreach (var read in reads)
+        {
+            await read.PrepareAsync();
+            await read.ExecuteScalarAsync();
+        }
+
+        await Start(way);
+        await Store.OpenAsync();
+        var answers = new List<object?>();
+        foreach (var read in reads)
+            answers.Add(await read.ExecuteScalarAsync());
+        var counted = new List<object?>();
+        await using (var fresh = new NpgsqlConnection(DatabaseOf(way)))
+        {
+            await fresh.OpenAsync();
+            foreach (var read in reads)
+                counted.Add(await fresh.ExecuteScalarAsync(read.CommandText, new { band = Standing.BandOf(Standing.First(0)) }));
+        }
+        Assert.Equal(counted, answers);
+        Assert.Equal(4L, answers[1]);
     }
 
     /// <summary>

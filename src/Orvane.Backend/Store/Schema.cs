@@ -115,12 +115,16 @@ static class Schema
     /// <remarks>
     /// Servers of the earlier releases read the views, which add up the shares, and their writes into them fail: they cannot write
     /// scores that nobody counts. A server that makes the tables anew skips the views as tables that are already there.
+    /// <para>
+    /// The views give each column the type that the table had, so that the reads that a server of those releases prepared before
+    /// the upgrade give the same types of answer and PostgreSQL plans them again rather than refusing them.
+    /// </para>
     /// </remarks>
     public static readonly string Upgrade = $"""
         CREATE VIEW score_bands AS
-            SELECT statistic, version, band, SUM(players) AS players FROM band_shares GROUP BY statistic, version, band;
+            SELECT statistic, version, band, CAST(SUM(players) AS INTEGER) AS players FROM band_shares GROUP BY statistic, version, band;
         CREATE VIEW arrival_bands AS
-            SELECT statistic, version, band, SUM(players) AS players FROM arrival_shares GROUP BY statistic, version, band;
+            SELECT statistic, version, band, CAST(SUM(players) AS INTEGER) AS players FROM arrival_shares GROUP BY statistic, version, band;
         DELETE FROM band_shares;
         DELETE FROM arrival_shares;
         INSERT INTO band_shares SELECT statistic, version, {BandOf("standing")}, 0, COUNT(*)
