@@ -145,11 +145,11 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
 
     /// <summary>The players from a position on, best first.</summary>
     /// <remarks>
-    /// The head counts of the bands, added up from the top, tell in which band the position falls, and those of the band's arrival
-    /// bands in which of them; only the rows of that arrival band that come before it are passed over. So a page deep down a board,
-    /// or deep inside a crowd that shares one score, costs about as much as the first. A position beyond the board reads the head
-    /// counts and nothing else. The arrival bands of the band are all added up, to see that they add up to its head count. Each
-    /// head count is the sum of its shares.
+    /// The head counts of the bands, added up from the nearer end, tell in which band the position falls, and those of the band's
+    /// arrival bands in which of them; only the rows of that arrival band that come before it are passed over. So a page deep down
+    /// a board, or deep inside a crowd that shares one score, costs about as much as the first. A position beyond the board reads
+    /// the sum of the head counts and nothing else. The arrival bands of the band are all added up, to see that they add up to its
+    /// head count. Each head count is the sum of its shares.
     /// </remarks>
     /// <exception cref="CountsDisagreeException">They do not.</exception>
     static async Task<List<BoardRow>> RowsFromAsync(DbConnection db, Board board, int skip, int take)
