@@ -21,7 +21,7 @@ sealed class DeviceMemory
     readonly WriteRetry retry = new();
     bool changed;
 
-    /// <summary>The write made aside that has not been heard of yet: null once done, or what it failed with.</summary>
+    /// <summary>The write made aside that has not been heard of yet. It gives null when it went well, or what it failed with.</summary>
     Task<Exception?>? aside;
 
     public DeviceMemory(string profile)
@@ -35,7 +35,7 @@ sealed class DeviceMemory
 
     public DeviceState State { get; }
 
-    /// <summary>The state, to be changed; it is written within a frame.</summary>
+    /// <summary>The state, to be changed; it is on disk by the next frame.</summary>
     public DeviceState Edit()
     {
         changed = true;

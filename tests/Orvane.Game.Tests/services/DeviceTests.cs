@@ -49,13 +49,20 @@ public class DeviceTests
     {
         using var game = GameDriver.InLobby();
         var file = Path.Combine(game.Profile, "device.json");
-        var (reads, done) = (new List<int>(), false);
+        var (reads, torn, done) = (new List<int>(), new List<string>(), false);
         var reader = new Thread(() =>
         {
             while (!Volatile.Read(ref done))
             {
-                using var json = JsonDocument.Parse(File.ReadAllBytes(file));
-                reads.Add(json.RootElement.GetProperty("Achievements").GetArrayLength());
+                try
+                {
+                    using var json = JsonDocument.Parse(File.ReadAllBytes(file));
+                    reads.Add(json.RootElement.GetProperty("Achievements").GetArrayLength());
+                }
+                catch (Exception error) when (error is JsonException or IOException or KeyNotFoundException)
+                {
+                    torn.Add(error.Message);
+                }
             }
         });
         reader.Start();
@@ -68,6 +75,7 @@ public class DeviceTests
         Volatile.Write(ref done, true);
         reader.Join();
 
+        Assert.Empty(torn);
         Assert.Equal(reads.Order(), reads);
         Assert.Equal(20, JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("Achievements").GetArrayLength());
     }
