@@ -145,11 +145,11 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
 
     /// <summary>The players from a position on, best first.</summary>
     /// <remarks>
-    /// The head counts of the bands, added up from the top, tell in which band the position falls, and those of the band's arrival
-    /// bands in which of them; only the rows of that arrival band that come before it are passed over. So a page deep down a board,
-    /// or deep inside a crowd that shares one score, costs about as much as the first. A position beyond the board reads the head
-    /// counts and nothing else. The arrival bands of the band are all read, to see that they add up to its head count. Each head
-    /// count is the sum of its shares.
+    /// The head counts of the bands, added up from the nearer end, tell in which band the position falls, and those of the band's
+    /// arrival bands in which of them; only the rows of that arrival band that come before it are passed over. So a page deep down
+    /// a board, or deep inside a crowd that shares one score, costs about as much as the first. A position beyond the board reads
+    /// the sum of the head counts and nothing else. The arrival bands of the band are all added up, to see that they add up to its
+    /// head count. Each head count is the sum of its shares.
     /// </remarks>
     /// <exception cref="CountsDisagreeException">They do not.</exception>
     static async Task<List<BoardRow>> RowsFromAsync(DbConnection db, Board board, int skip, int take)
@@ -166,20 +166,37 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
     }
 
     /// <summary>The band from <paramref name="from"/> to <paramref name="to"/> within which the row <paramref name="skip"/> places further falls.</summary>
-    /// <param name="total">When given, every band to <paramref name="to"/> is read, and their head counts must add up to it.</param>
+    /// <param name="total">When given, the head counts of the bands from <paramref name="from"/> to <paramref name="to"/> must add up to it.</param>
     /// <returns>
     /// Where the band begins, how many players come before it from <paramref name="from"/>, and how many it holds; null past the
     /// last band.
     /// </returns>
-    /// <remarks>Both ends are given, so that a plan made once for all values still reads the bands by their index.</remarks>
+    /// <remarks>
+    /// The store first adds up every head count, which costs little beside handing each one over; then the bands are read one by
+    /// one from whichever end lies nearer the row, so that the last page of a board reads a few of them and a start beyond it none,
+    /// where both would read them all. Both ends are given, so that a plan made once for all values still reads the bands by their
+    /// index.
+    /// </remarks>
     /// <exception cref="CountsDisagreeException">
-    /// A head count, added up over its shares, is below 0 (one share alone may be), or they do not add up to <paramref name="total"/>.
+    /// A head count that is read, added up over its shares, is below 0 (one share alone may be), or they do not add up to
+    /// <paramref name="total"/>.
     /// </exception>
     static async Task<(long Band, long Ahead, long Players)?> FindAsync(
         DbConnection db, string table, Board board, long from, long to, long skip, long? total = null)
     {
+        const string InRange = $"{OnBoard} AND band BETWEEN @from AND @to";
+        var all = await db.ExecuteScalarAsync<long>(
+            $"SELECT COALESCE(SUM(players), 0) FROM {table} WHERE {InRange}", new { board.Statistic, board.Version, from, to });
+        if (total != null && all != total)
+            throw new CountsDisagreeException();
+        if (skip >= all)
+            return null;
+
+        // From the end, the row has this many after it.
+        var fromEnd = skip >= all / 2;
+        var passing = fromEnd ? all - 1 - skip : skip;
         await using var command = db.CreateCommand();
-        command.CommandText = $"SELECT band, players FROM {table} WHERE {OnBoard} AND band BETWEEN @from AND @to ORDER BY band";
+        command.CommandText = $"SELECT band, players FROM {table} WHERE {InRange} ORDER BY band {(fromEnd ? "DESC" : "")}";
         foreach (var (name, value) in new (string, object)[]
             { ("@Statistic", board.Statistic), ("@Version", board.Version), ("@from", from), ("@to", to) })
         {
@@ -188,33 +205,32 @@ sealed class Leaderboards(Database database, TitleFile title, TimeProvider clock
             command.Parameters.Add(parameter);
         }
 
-        // The shares of a band come one after another and are added up here, which costs the store less than its own sums.
+        // The shares of a band come one after another and are added up here.
         // The reader is left early by a plain close; cancelling the rest of the query would abort the snapshot on PostgreSQL.
         await using var shares = await command.ExecuteReaderAsync();
-        (long Band, long Ahead, long Players)? found = null;
-        var ahead = 0L;
+        var passed = 0L;
         (long Band, long Players)? counting = null;
-        bool Counted(long band, long players)
+        (long Band, long Passed, long Players)? Counted(long band, long players)
         {
             if (players < 0)
                 throw new CountsDisagreeException();
-            if (found == null && ahead + players > skip)
-                found = (band, ahead, players);
-            ahead += players;
-            return found != null && total == null;
+            if (passed + players > passing)
+                return (band, passed, players);
+            passed += players;
+            return null;
         }
-        while (await shares.ReadAsync())
+        (long Band, long Passed, long Players)? found = null;
+        while (found == null && await shares.ReadAsync())
         {
             var (band, players) = (shares.GetInt64(0), shares.GetInt64(1));
-            if (counting is var (before, sum) && before != band && Counted(before, sum))
-                return found;
+            if (counting is var (before, sum) && before != band)
+                found = Counted(before, sum);
             counting = (band, (counting?.Band == band ? counting.Value.Players : 0) + players);
         }
-        if (counting is var (last, lastSum))
-            Counted(last, lastSum);
-        if (total != null && ahead != total)
-            throw new CountsDisagreeException();
-        return found;
+        if (found == null && counting is var (last, lastSum))
+            found = Counted(last, lastSum);
+        var (at, beyond, held) = found ?? throw new CountsDisagreeException();
+        return (at, fromEnd ? all - beyond - held : beyond, held);
     }
 
     /// <exception cref="CountsDisagreeException">The arrival bands of the band of <paramref name="standing"/> do not add up to its head count.</exception>
