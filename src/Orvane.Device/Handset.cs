@@ -78,7 +78,7 @@ public sealed class Handset : Component
         while (answers.TryPeek(out var next) && next.AskedIn < Time.Frame)
             answers.Dequeue().Answer();
         Notifications.ShowDue();
-        Memory.SaveChanges();
+        Memory.SaveChangesAside();
     }
 
     protected override void OnApplicationQuit() => Memory.SaveChanges();

@@ -25,7 +25,12 @@ sealed class JsonFile<T>(string path, JsonTypeInfo<T> form, bool secret = false)
         }
     }
 
-    public void Write(T content) => SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(content, form), secret: secret);
+    public void Write(T content) => Write(Content(content));
+
+    /// <summary>What <see cref="Write(T)"/> would write, taken at once, to be written later or elsewhere.</summary>
+    public byte[] Content(T content) => JsonSerializer.SerializeToUtf8Bytes(content, form);
+
+    public void Write(byte[] content) => SafeFile.Write(path, content, secret: secret);
 }
 
 [JsonSourceGenerationOptions(WriteIndented = true, RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true)]

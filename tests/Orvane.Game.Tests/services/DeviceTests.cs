@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json;
 using System.Web;
 using Orvane.Device;
 using static Orvane.Game.Quill_Platform.ACHIEVEMENT_KIND;
@@ -39,6 +40,46 @@ public class DeviceTests
         Assert.Equal((1, 20), (Quill_Platform.Instance.achievement_complete, Quill_Platform.Instance.achievement_total));
     }
 
+    /// <summary>
+    /// The frame's write of the device's state is made off the main thread. Read at any moment, as a kill would leave it, the file is
+    /// whole and never older than a read before it; the next frame finds the last change on disk.
+    /// </summary>
+    [Fact]
+    public void The_device_state_written_aside_lands_whole_and_in_order()
+    {
+        using var game = GameDriver.InLobby();
+        var file = Path.Combine(game.Profile, "device.json");
+        var (reads, torn, done) = (new List<int>(), new List<string>(), false);
+        var reader = new Thread(() =>
+        {
+            while (!Volatile.Read(ref done))
+            {
+                try
+                {
+                    using var json = JsonDocument.Parse(File.ReadAllBytes(file));
+                    reads.Add(json.RootElement.GetProperty("Achievements").GetArrayLength());
+                }
+                catch (Exception error) when (error is JsonException or IOException or KeyNotFoundException)
+                {
+                    torn.Add(error.Message);
+                }
+            }
+        });
+        reader.Start();
+        foreach (var kind in Enum.GetValues<Quill_Platform.ACHIEVEMENT_KIND>())
+        {
+            Quill_Platform.Instance.UpdateAchievements(kind);
+            game.Step();
+        }
+        game.Step();
+        Volatile.Write(ref done, true);
+        reader.Join();
+
+        Assert.Empty(torn);
+        Assert.Equal(reads.Order(), reads);
+        Assert.Equal(20, JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("Achievements").GetArrayLength());
+    }
+
     [Fact]
     public void What_the_device_could_not_write_to_a_full_disk_is_written_a_little_later()
     {
@@ -49,10 +90,11 @@ public class DeviceTests
         var before = File.ReadAllText(file);
         File.CreateSymbolicLink(file + ".tmp", "/dev/full");
         Quill_Platform.Instance.UpdateAchievements(achievement_10_floor_arrival);
-        game.Step();
+        // The frame writes aside, and the next one hears how that went.
+        game.Step(2);
         Assert.False(File.Exists(file + ".tmp"));
         Assert.Equal(before, File.ReadAllText(file));
-        game.Pass((float)WriteRetry.Pause.TotalSeconds);
+        game.Pass((float)WriteRetry.Pause.TotalSeconds).Step();
         Assert.NotEqual(before, File.ReadAllText(file));
     }
 

@@ -34,6 +34,9 @@ public sealed class Quill_Platform : Component
     {
         achievement_total = achievement_complete = 0;
         achievementDic = Enum.GetValues<ACHIEVEMENT_KIND>().ToDictionary(kind => kind, IdOf);
+        // Looking up by this key type is compiled at its first use: here, rather than in the frame of the first achievement, which
+        // is one busy with what earned it.
+        _ = achievementDic.TryGetValue(default, out _) && achievementDic[default] != "";
     }
 
     public bool IsLogin() => Services.IsConnected;
