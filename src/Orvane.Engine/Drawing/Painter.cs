@@ -17,8 +17,13 @@ public sealed class Painter
     /// <summary>For text made at the window's scale and painted into a smaller frame.</summary>
     static readonly SKSamplingOptions Smaller = new(SKFilterMode.Linear);
 
-    /// <summary>The pixels for each unit that text is rasterised at: the window's own, where the frame is stretched to it.</summary>
-    public static float TextScale => Stage.PixelScale * (FineText.Current?.Finer.X ?? 1);
+    /// <summary>
+    /// The pixels for each unit that text is rasterised at: the window's own, where the frame is stretched to it, up to twice the
+    /// frame's. Text made finer still costs more memory and time than its sharpness is worth; it is enlarged the rest of the way.
+    /// </summary>
+    public static float TextScale => Stage.PixelScale * Math.Min(FineText.Current?.Finer.X ?? 1, FinestText);
+
+    const float FinestText = 2;
 
     readonly SKPaint paint = new();
     readonly Dictionary<(SKColor, bool), SKColorFilter> filters = [];
