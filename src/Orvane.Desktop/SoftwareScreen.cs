@@ -7,8 +7,9 @@ namespace Orvane.Desktop;
 /// several times faster than an emulated OpenGL. It is recorded once and then painted in bands, side by side. A frame painted smaller
 /// than the window is stretched into it band by band: each band paints the rows of the small frame that it needs, which stay in its
 /// processor's cache, and stretches into its own rows of the window only what has changed since the last frame, which is all that the
-/// display is given; the main thread hands each band over as soon as it and those above it are done. A frame at the window's own size
-/// is painted by the main thread as well, and handed over once it is whole.
+/// display is given; the main thread hands each band over as soon as it and those above it are done. The text that a stretched frame
+/// keeps out is drawn over the stretched rows at the window's own scale, where they were stretched again. A frame at the window's own
+/// size is painted by the main thread as well, and handed over once it is whole.
 /// </summary>
 sealed unsafe class SoftwareScreen : IScreen
 {
@@ -23,6 +24,7 @@ sealed unsafe class SoftwareScreen : IScreen
     readonly SDL_Rect[] changes;
     (nint Pixels, int Width, int Height) target;
     FrameStretch? stretch;
+    FineText? fineText;
     StageFit fit;
     SKPicture? frame;
     int frameNumber;
@@ -34,7 +36,7 @@ sealed unsafe class SoftwareScreen : IScreen
         painters = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 6));
         bands = [.. Enumerable.Range(0, painters.Threads > 1 ? painters.Threads * BandsPerPainter : 1).Select(_ => new Band())];
         changes = new SDL_Rect[bands.Length];
-        paintBand = band => bands[band].Paint(frame!, frameNumber);
+        paintBand = band => bands[band].Paint(frame!, frameNumber, fineText);
     }
 
     public bool PaintsOnProcessor => true;
@@ -46,16 +48,35 @@ sealed unsafe class SoftwareScreen : IScreen
         var canvas = recorder.BeginRecording(SKRect.Create(fit.IsStretched ? fit.Painted : window));
         if (!fit.IsStretched)
             canvas.Translate(fit.Margin.X, fit.Margin.Y);
+        KeepTextFine(canvas);
         return canvas;
+    }
+
+    /// <summary>A stretched frame leaves its text out where it can, to be drawn over it at the window's scale.</summary>
+    void KeepTextFine(SKCanvas canvas)
+    {
+        var (place, painted) = (fit.ShownPixels, fit.Painted);
+        Vector2? finer = fit.IsStretched ? new Vector2((float)place.Width / painted.Width, (float)place.Height / painted.Height) : null;
+        if (fineText?.Finer != finer)
+        {
+            fineText?.Dispose();
+            fineText = finer is { } scale ? new(scale) : null;
+            FineText.Current = fineText;
+        }
+        fineText?.Frame = canvas;
     }
 
     public void ShowFrame()
     {
         using var recorded = frame = recorder.EndRecording();
         var surface = SDL_GetWindowSurface(window);
-        // A frame for a window whose size has only just changed would not fit it; the next one will.
+        // A frame for a window whose size has only just changed would not fit it; the next one will. What the text kept out of
+        // this one changed is not shown, so the next is painted whole.
         if (surface == null || fit.IsStretched && fit.Window != new SKSizeI(surface->w, surface->h))
+        {
+            Array.ForEach(bands, band => band.Forget());
             return;
+        }
         if (target != (surface->pixels, surface->w, surface->h) || fit.IsStretched != (stretch != null))
             CutBands(surface);
         frameNumber++;
@@ -81,6 +102,9 @@ sealed unsafe class SoftwareScreen : IScreen
     public void Dispose()
     {
         painters.Dispose();
+        if (FineText.Current == fineText)
+            FineText.Current = null;
+        fineText?.Dispose();
         Array.ForEach(bands, band => band.Dispose());
         recorder.Dispose();
     }
@@ -136,7 +160,7 @@ sealed unsafe class SoftwareScreen : IScreen
         foreach (var band in bands)
         {
             band.Forget();
-            band.Paint(frame!, frameNumber);
+            band.Paint(frame!, frameNumber, fineText);
         }
     }
 
@@ -144,10 +168,12 @@ sealed unsafe class SoftwareScreen : IScreen
     /// A band of the window's rows, and when the frame is stretched, the rows of the small frame that it is made from. Those are
     /// painted in turn into two copies, so that the last frame is kept to tell what has changed.
     /// </summary>
-    sealed class Band : IDisposable
+    internal sealed class Band : IDisposable
     {
         readonly SKBitmap?[] small = new SKBitmap?[2];
         readonly SKSurface?[] surfaces = new SKSurface?[2];
+        /// <summary>The band's own rows of the window, for the text drawn at its scale.</summary>
+        SKSurface? own;
         FrameStretch? stretch;
         SKPointI corner;
         nint window;
@@ -187,22 +213,24 @@ sealed unsafe class SoftwareScreen : IScreen
                 surfaces[copy] = SKSurface.Create(small[copy]!.Info, small[copy]!.GetPixels(), small[copy]!.RowBytes);
                 surfaces[copy]?.Canvas.Translate(0, -first);
             }
+            own = SKSurface.Create(new SKImageInfo(stretch.Width, to - from, SKColorType.Bgra8888, SKAlphaType.Premul), pixels + from * rowBytes, rowBytes);
+            own?.Canvas.Translate(0, -from);
         }
 
         /// <summary>The number of the last frame painted here; it is written last, once the band is ready to be shown.</summary>
         public int PaintedFrame => Volatile.Read(ref paintedFrame);
 
         /// <summary>Paints the band; only once it is whole does it count as painted, and may be shown.</summary>
-        public void Paint(SKPicture frame, int number)
+        public void Paint(SKPicture frame, int number, FineText? text)
         {
-            Paint(frame);
+            Paint(frame, text);
             Volatile.Write(ref paintedFrame, number);
         }
 
         /// <summary>Lets the next frame be painted and stretched whole, compared with nothing.</summary>
         public void Forget() => holdsLast = false;
 
-        void Paint(SKPicture frame)
+        void Paint(SKPicture frame, FineText? text)
         {
             var painting = stretch == null ? 0 : 1 - latest;
             if (surfaces[painting] is not { } surface)
@@ -216,17 +244,39 @@ sealed unsafe class SoftwareScreen : IScreen
             (latest, holdsLast) = (painting, true);
             var (top, bottom) = stretch.RowsFrom(changed.Top + firstSmallRow, changed.Bottom + firstSmallRow);
             var (left, right) = stretch.ColumnsFrom(changed.Left, changed.Right);
-            (top, bottom) = (Math.Max(top, from), Math.Min(bottom, to));
-            if (bottom <= top || right <= left)
+            var rows = new SKRectI(0, from, stretch.Width, to);
+            var area = changed.IsEmpty ? SKRectI.Empty : SKRectI.Intersect(new(left, top, right, bottom), rows);
+            // Text kept out of the frame changes where the frame's own pixels may not.
+            foreach (var moved in text?.Changed ?? [])
+                area = Union(area, SKRectI.Intersect(InWindow(moved, text!.Finer), rows));
+            if (area.IsEmpty)
             {
                 Changed = SKRectI.Empty;
                 return;
             }
             // Counted from the small frame's first row, which this band does not hold: only its own rows are read.
             var origin = (uint*)now.GetPixels() - firstSmallRow * smallStride;
-            stretch.Stretch(origin, smallStride, (uint*)window, stride, top, bottom, left, right);
-            Changed = SKRectI.Create(corner.X + left, corner.Y + top, right - left, bottom - top);
+            stretch.Stretch(origin, smallStride, (uint*)window, stride, area.Top, area.Bottom, area.Left, area.Right);
+            if (text?.Picture is { } letters && own?.Canvas is { } canvas && text.Areas.Exists(place => InWindow(place, text.Finer).IntersectsWith(area)))
+            {
+                canvas.Save();
+                canvas.ClipRect(area);
+                canvas.Scale(text.Finer.X, text.Finer.Y);
+                canvas.DrawPicture(letters);
+                canvas.Restore();
+            }
+            Changed = SKRectI.Create(corner.X + area.Left, corner.Y + area.Top, area.Width, area.Height);
         }
+
+        /// <summary>The window's pixels, within the stage's place, that a rectangle of the frame's touches when drawn at the window's scale.</summary>
+        static SKRectI InWindow(SKRect frame, Vector2 finer)
+        {
+            var rounded = SKRectI.Ceiling(new(frame.Left * finer.X, frame.Top * finer.Y, frame.Right * finer.X, frame.Bottom * finer.Y), outwards: true);
+            rounded.Inflate(1, 1);
+            return rounded;
+        }
+
+        static SKRectI Union(SKRectI a, SKRectI b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRectI.Union(a, b);
 
         public void Dispose()
         {
@@ -234,6 +284,8 @@ sealed unsafe class SoftwareScreen : IScreen
                 surface?.Dispose();
             foreach (var bitmap in small)
                 bitmap?.Dispose();
+            own?.Dispose();
+            own = null;
             Array.Clear(surfaces);
             Array.Clear(small);
             (latest, holdsLast, Changed) = (0, false, SKRectI.Empty);

@@ -14,12 +14,31 @@ public sealed class Painter
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Exact = new(SKFilterMode.Nearest);
 
+    /// <summary>For text made at the window's scale and painted into a smaller frame.</summary>
+    static readonly SKSamplingOptions Smaller = new(SKFilterMode.Linear);
+
+    /// <summary>
+    /// The pixels for each unit that text is rasterised at: the window's own, where the frame is stretched to it, up to twice the
+    /// frame's. Text made finer still costs more memory and time than its sharpness is worth; it is enlarged the rest of the way.
+    /// </summary>
+    public static float TextScale => Stage.PixelScale * Math.Min(FineText.Current?.Finer.X ?? 1, FinestText);
+
+    const float FinestText = 2;
+
     readonly SKPaint paint = new();
     readonly Dictionary<(SKColor, bool), SKColorFilter> filters = [];
     SKCanvas canvas = null!;
     SKColorFilter? filter;
     State state;
     Node? cover;
+
+    /// <summary>Where text is kept out of the frame being painted, if it is; the text kept out so far, and the clips now in force.</summary>
+    FineText? fine;
+    readonly List<FineText.Aside> asides = [];
+    readonly List<(SKMatrix Matrix, SKRect Box)> clips = [];
+    readonly List<SKRect> covering = [];
+    readonly List<int> covered = [];
+    int baseSaveCount;
 
     /// <summary>Whether the stage is still to be cleared to black, before the first thing drawn on it unless that hides it all.</summary>
     bool isClearDue;
@@ -40,6 +59,7 @@ public sealed class Painter
             return;
         }
         var box = Begin(centre, outer, out var exact);
+        Covers(box);
         var capPixels = (image.Width - Skin.MiddlePixels) / 2;
         var cap = exact ? capPixels : capPixels / Stage.PixelScale;
         if (exact)
@@ -58,6 +78,7 @@ public sealed class Painter
         SetFilter(null);
         paint.Color = (color * state.Tint).WithAlpha(color.A * state.Tint.A * state.Alpha).ToSkia();
         ClearIfDue(paint.Color.Alpha == 255 && paint.BlendMode == SKBlendMode.SrcOver ? box : null);
+        Covers(box);
         canvas.DrawRect(box, paint);
     }
 
@@ -69,7 +90,48 @@ public sealed class Painter
         if (exact)
             box.Size = new(image.Width, image.Height);
         ClearIfDue(image.AlphaType == SKAlphaType.Opaque && paint.Color.Alpha == 255 && paint.BlendMode == SKBlendMode.SrcOver ? box : null);
+        Covers(box);
         canvas.DrawImage(image, box, exact || soft && !IsMagnified(image, size) ? Exact : Smooth, paint);
+    }
+
+    /// <summary>
+    /// Draws a text's pixels. Where the frame is stretched to a larger window they are made at the window's scale, and kept out of
+    /// the frame to be drawn over it at that scale, unless something drawn later covers them.
+    /// </summary>
+    public void DrawText(SKImage image, Vector2 centre, Vector2 size)
+    {
+        var m = state.Matrix;
+        if (fine == null || m.M12 != 0 || m.M21 != 0 || m.M11 <= 0 || m.M22 <= 0)
+        {
+            DrawSmaller(image, centre, size);
+            return;
+        }
+        ClearIfDue();
+        PreparePaint();
+        var finer = fine.Finer;
+        // In the window's pixels: at its own size it stands on whole pixels, as text does in a frame at the window's size.
+        var box = Box(Vector2.Transform(centre, m) * finer, size * new Vector2(m.M11, m.M22) * finer);
+        if (Math.Abs(box.Width - image.Width) <= 1 && Math.Abs(box.Height - image.Height) <= 1)
+            box = SKRect.Create(MathF.Floor(box.Left + 0.51f), MathF.Floor(box.Top + 0.51f), image.Width, image.Height);
+        box = new(box.Left / finer.X, box.Top / finer.Y, box.Right / finer.X, box.Bottom / finer.Y);
+        var clip = canvas.DeviceClipBounds;
+        var aside = new FineText.Aside(image, box, clip, paint.Color, filter, paint.BlendMode);
+        if (!aside.Bounds.IsEmpty)
+            asides.Add(aside);
+    }
+
+    /// <summary>Text made finer than the frame, painted into it.</summary>
+    void DrawSmaller(SKImage image, Vector2 centre, Vector2 size)
+    {
+        if (Stage.PixelScale == TextScale)
+        {
+            DrawImage(image, centre, size);
+            return;
+        }
+        var box = Begin(centre, size, out _);
+        ClearIfDue();
+        Covers(box);
+        canvas.DrawImage(image, box, Smaller, paint);
     }
 
     /// <summary>Draws many copies of one image at once, each with its own transform and colour.</summary>
@@ -78,6 +140,8 @@ public sealed class Painter
         ClearIfDue();
         PreparePaint(light);
         SetMatrix(state.Matrix);
+        if (asides.Count > 0)
+            Covers(CopiesBounds(sources, transforms));
         canvas.DrawAtlas(image, sources, transforms, colors, SKBlendMode.Modulate, Smooth, paint);
     }
 
@@ -86,10 +150,13 @@ public sealed class Painter
     internal void PaintStage(SKCanvas target, Node root, float pixelScale, bool clears = true)
     {
         (canvas, cover, isClearDue) = (target, root.FindCover(), false);
+        fine = FineText.Current is { Frame: { } frame } keeping && frame.Handle == target.Handle ? keeping : null;
+        asides.Clear();
+        clips.Clear();
         var origin = canvas.TotalMatrix;
         var toCanvas = Matrix3x2.CreateTranslation(Stage.Width / 2, Stage.Height / 2) * Matrix3x2.CreateScale(pixelScale);
         state = new(toCanvas * Matrix3x2.CreateTranslation(origin.TransX, origin.TransY), 1, false, false, Color.White, false);
-        var saved = canvas.SaveCount;
+        var saved = baseSaveCount = canvas.SaveCount;
         PushClip(new(Stage.Width, Stage.Height));
         isClearDue = clears;
         try
@@ -100,6 +167,10 @@ public sealed class Painter
         finally
         {
             canvas.RestoreToCount(saved);
+            fine?.Take(asides, SKRect.Create(Stage.Width * pixelScale, Stage.Height * pixelScale));
+            fine = null;
+            asides.Clear();
+            clips.Clear();
         }
     }
 
@@ -128,9 +199,83 @@ public sealed class Painter
         canvas.Save();
         SetMatrix(state.Matrix);
         canvas.ClipRect(Box(Vector2.Zero, size));
+        if (fine != null)
+            clips.Add((canvas.TotalMatrix, Box(Vector2.Zero, size)));
     }
 
-    internal void PopClip() => canvas.Restore();
+    internal void PopClip()
+    {
+        canvas.Restore();
+        if (fine != null)
+            clips.RemoveAt(clips.Count - 1);
+    }
+
+    /// <summary>
+    /// Paints into the frame the text kept out of it that <paramref name="box"/>, under the canvas's matrix, draws over, and the
+    /// text before that which it draws over in turn, in their order: drawn over the finished frame they would lie above it.
+    /// </summary>
+    void Covers(SKRect box)
+    {
+        if (asides.Count == 0)
+            return;
+        var drawn = SKRect.Intersect(canvas.TotalMatrix.MapRect(box), canvas.DeviceClipBounds);
+        if (drawn.IsEmpty)
+            return;
+        covering.Clear();
+        covered.Clear();
+        covering.Add(drawn);
+        for (var i = asides.Count - 1; i >= 0; i--)
+            if (Overlaps(covering, asides[i].Bounds))
+            {
+                covering.Add(asides[i].Bounds);
+                covered.Add(i);
+            }
+        if (covered.Count == 0)
+            return;
+        // The clips of the text kept out are in the frame's pixels; those in force now are put back after.
+        var matrix = canvas.TotalMatrix;
+        canvas.RestoreToCount(baseSaveCount);
+        canvas.Save();
+        canvas.ResetMatrix();
+        var (color, blend, kept) = (paint.Color, paint.BlendMode, filter);
+        // Found from the last; painted, and taken out, from the first.
+        for (var i = covered.Count - 1; i >= 0; i--)
+            FineText.Draw(canvas, asides[covered[i]], paint, Smaller);
+        foreach (var i in covered)
+            asides.RemoveAt(i);
+        canvas.Restore();
+        (paint.Color, paint.BlendMode, paint.ColorFilter) = (color, blend, kept);
+        foreach (var (clipMatrix, clipBox) in clips)
+        {
+            canvas.Save();
+            canvas.SetMatrix(clipMatrix);
+            canvas.ClipRect(clipBox);
+        }
+        canvas.SetMatrix(matrix);
+    }
+
+    static bool Overlaps(List<SKRect> boxes, SKRect box)
+    {
+        foreach (var other in boxes)
+            if (other.IntersectsWith(box))
+                return true;
+        return false;
+    }
+
+    /// <summary>The box that copies drawn with these transforms lie in, under the canvas's matrix.</summary>
+    static SKRect CopiesBounds(SKRect[] sources, SKRotationScaleMatrix[] transforms)
+    {
+        var (left, top, right, bottom) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        for (var i = 0; i < transforms.Length; i++)
+        {
+            var (t, size) = (transforms[i], sources[i].Size);
+            var (across, down) = (new Vector2(t.SCos, t.SSin) * size.Width, new Vector2(-t.SSin, t.SCos) * size.Height);
+            var reach = Vector2.Abs(across) + Vector2.Abs(down);
+            var start = new Vector2(t.TX, t.TY) + Vector2.Min(across, Vector2.Zero) + Vector2.Min(down, Vector2.Zero);
+            (left, top, right, bottom) = (Math.Min(left, start.X), Math.Min(top, start.Y), Math.Max(right, start.X + reach.X), Math.Max(bottom, start.Y + reach.Y));
+        }
+        return transforms.Length == 0 ? SKRect.Empty : new(left, top, right, bottom);
+    }
 
     /// <summary>
     /// Clears the stage before the first thing is drawn on it, unless that is opaque and drawn over the whole of it, in

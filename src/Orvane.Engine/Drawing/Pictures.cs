@@ -32,8 +32,11 @@ public static partial class Pictures
         public int Claimed;
     }
 
-    /// <summary>No screen shows more than about 7 MB of pictures at scale one; the rest keeps those of the last few screens.</summary>
-    const long BudgetAtScaleOne = 24 << 20;
+    /// <summary>
+    /// No screen shows more than about 7 MB of pictures at scale one; the rest keeps those of the last few screens. A window larger
+    /// than the frame makes its text at the window's scale, which costs some 10 MB more, and the pictures keep that much less.
+    /// </summary>
+    static long BudgetAtScaleOne => FineText.Current == null ? 24 << 20 : 16 << 20;
 
     static readonly Dictionary<string, Vector2?> Sizes = [];
     static readonly Dictionary<Request, Entry> Cache = [];

@@ -107,14 +107,14 @@ public class Label(TextStyle style) : Node
         if (text == "")
             return;
         FitText();
-        var (scale, direction) = (Stage.PixelScale, TextAnchor.Direction());
+        var (scale, direction) = (Painter.TextScale, TextAnchor.Direction());
         if (imageScale != scale)
             Release();
         image ??= TextRaster.Paint(block, fit.Size * scale, Color, Style.Outline * scale, Style.OutlineColor, direction.X + 0.5f, out margin);
         imageScale = scale;
         var size = new Vector2(image.Width, image.Height) / scale;
         var centre = Padding.Shift + direction * (fittedRoom - size + new Vector2(margin * 2 / scale));
-        painter.DrawImage(image, centre with { Y = -centre.Y }, size);
+        painter.DrawText(image, centre with { Y = -centre.Y }, size);
     }
 
     protected override void OnHidden() => Release();
