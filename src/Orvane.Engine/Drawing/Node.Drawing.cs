@@ -60,6 +60,30 @@ public partial class Node
         painter.Leave(outer);
     }
 
+    /// <summary>Whether <see cref="Draw"/> paints the node's skin across its box, as the node's own does.</summary>
+    private protected virtual bool DrawsSkin => true;
+
+    /// <summary>
+    /// What <see cref="Paint"/> will draw, in its order, that has no pixels yet: texts at this scale once fitted to their boxes,
+    /// and skins across the nodes' boxes; of what is shown and not behind <paramref name="cover"/>.
+    /// </summary>
+    internal void GatherDue(List<TextPictures.Job> due, ref Node? cover, float textScale)
+    {
+        if (!Active || Alpha <= 0)
+            return;
+        if (this == cover)
+            cover = null;
+        if (cover == null)
+        {
+            if (Skin != null && DrawsSkin)
+                TextPictures.AddSkin(due, Skin, Size);
+            if (this is Label label)
+                TextPictures.AddText(due, label, textScale);
+        }
+        foreach (var child in children)
+            child.GatherDue(due, ref cover, textScale);
+    }
+
     /// <summary>The front-most node that hides the whole stage.</summary>
     internal Node? FindCover()
     {

@@ -161,6 +161,7 @@ public sealed class Painter
         isClearDue = clears;
         try
         {
+            TextPictures.Prepare(root, cover, TextScale);
             root.Paint(this);
             ClearIfDue();
         }

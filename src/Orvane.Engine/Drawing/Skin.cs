@@ -34,24 +34,55 @@ public sealed class Skin(float cap, float bleed, Action<Pen> paint)
 
     internal SKImage Raster(Vector2 size, float scale)
     {
+        var wanted = Wanted(size, scale);
+        if (!rasters.TryGetValue(wanted, out var raster))
+            raster = Keep(wanted, Paint(wanted.Item1, wanted.Item2, scale));
+        raster.LastDrawn = Time.Frame;
+        return raster.Image;
+    }
+
+    /// <summary>Whether a raster for this size is still to be painted; if so, which. One that is held counts as drawn now.</summary>
+    internal bool IsRasterDue(Vector2 size, float scale, out (int, int) wanted)
+    {
+        wanted = Wanted(size, scale);
+        if (!rasters.TryGetValue(wanted, out var raster))
+            return true;
+        raster.LastDrawn = Time.Frame;
+        return false;
+    }
+
+    /// <summary>Paints a raster and nothing else, so any thread may, while the main thread keeps what it painted.</summary>
+    internal SKImage PaintRaster((int, int) wanted, float scale) => Paint(wanted.Item1, wanted.Item2, scale);
+
+    /// <summary>Keeps a raster painted ahead for the frame about to be drawn, as if the frame had painted it.</summary>
+    internal void KeepAhead((int, int) wanted, SKImage image)
+    {
+        if (rasters.ContainsKey(wanted))
+            image.Dispose();
+        else
+            Keep(wanted, image);
+    }
+
+    (int, int) Wanted(Vector2 size, float scale)
+    {
         if (scale != rasterScale || rasters.Count > 64)
         {
             DropAll();
             rasterScale = scale;
         }
         var width = IsSliced(size) ? (int)MathF.Ceiling((cap + bleed) * scale) * 2 + MiddlePixels : Pixels(size.X);
-        var wanted = (width, Pixels(size.Y));
-        if (!rasters.TryGetValue(wanted, out var raster))
-        {
-            rasters[wanted] = raster = new(Paint(wanted.width, wanted.Item2, scale));
-            Holding.Add(this);
-            if ((heldBytes += raster.Image.Info.BytesSize) > Budget)
-                LetGoOfIdle();
-        }
-        raster.LastDrawn = Time.Frame;
-        return raster.Image;
+        return (width, Pixels(size.Y));
 
         int Pixels(float units) => Math.Max(1, (int)MathF.Round((units + bleed * 2) * scale));
+    }
+
+    Held Keep((int, int) wanted, SKImage image)
+    {
+        var raster = rasters[wanted] = new(image);
+        Holding.Add(this);
+        if ((heldBytes += raster.Image.Info.BytesSize) > Budget)
+            LetGoOfIdle();
+        return raster;
     }
 
     /// <summary>Lets go of every raster, as a new run of the engine begins.</summary>

@@ -66,6 +66,8 @@ public class ParticleSystem : Node
 
     protected override void OnHidden() => (waitsToStart, IsEmitting, LiveCount) = (true, false, 0);
 
+    private protected override bool DrawsSkin => false;
+
     protected override void Draw(Painter painter)
     {
         if (LiveCount == 0 || Pictures.Get(emitter.Picture, RasterSize, Crop.Whole, IsAdditive) is not { } image)

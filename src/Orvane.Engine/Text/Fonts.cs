@@ -18,7 +18,8 @@ public static class Fonts
         public Face(SKTypeface typeface, bool isEmoji = false)
         {
             IsEmoji = isEmoji;
-            Font = new(typeface) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+            Typeface = typeface;
+            Font = NewFont();
             var stream = typeface.OpenStream(out var index);
             var memory = stream.GetMemoryBase();
             var length = stream.Length;
@@ -41,7 +42,13 @@ public static class Fonts
             Shaper.SetScale(Units, Units);
         }
 
+        /// <summary>For measuring and shaping, on the main thread. A text's pixels are made with a font of their own thread's.</summary>
         public SKFont Font { get; }
+
+        public SKTypeface Typeface { get; }
+
+        /// <summary>A font as every text is drawn in: a font's size is set for each use, so threads never share one.</summary>
+        public SKFont NewFont() => new(Typeface) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
 
         /// <summary>Whether this is the colour emoji font, whose sequences are its own ligatures.</summary>
         public bool IsEmoji { get; }

@@ -106,15 +106,36 @@ public class Label(TextStyle style) : Node
         base.Draw(painter);
         if (text == "")
             return;
+        var scale = Painter.TextScale;
+        if (IsPictureDue(scale))
+            MakePicture(scale);
+        var size = new Vector2(image!.Width, image.Height) / scale;
+        var centre = Padding.Shift + TextAnchor.Direction() * (fittedRoom - size + new Vector2(margin * 2 / scale));
+        painter.DrawText(image, centre with { Y = -centre.Y }, size);
+    }
+
+    /// <summary>Fits the text to the box as it stands, and says whether its pixels are then still to be made at this scale.</summary>
+    internal bool IsPictureDue(float scale)
+    {
+        if (text == "")
+            return false;
         FitText();
-        var (scale, direction) = (Painter.TextScale, TextAnchor.Direction());
         if (imageScale != scale)
             Release();
-        image ??= TextRaster.Paint(block, fit.Size * scale, Color, Style.Outline * scale, Style.OutlineColor, direction.X + 0.5f, out margin);
+        return image == null;
+    }
+
+    /// <summary>What making the text's pixels costs, roughly, once fitted: their area in font sizes squared.</summary>
+    internal float PictureCost => block.Width * block.Height * fit.Size * fit.Size;
+
+    /// <summary>
+    /// Makes the text's pixels as fitted. Any thread may do so while the main thread waits and leaves the label alone: this reads
+    /// the label and its block, and writes the picture alone.
+    /// </summary>
+    internal void MakePicture(float scale)
+    {
+        image = TextRaster.Paint(block, fit.Size * scale, Color, Style.Outline * scale, Style.OutlineColor, TextAnchor.Direction().X + 0.5f, out margin);
         imageScale = scale;
-        var size = new Vector2(image.Width, image.Height) / scale;
-        var centre = Padding.Shift + direction * (fittedRoom - size + new Vector2(margin * 2 / scale));
-        painter.DrawText(image, centre with { Y = -centre.Y }, size);
     }
 
     protected override void OnHidden() => Release();
