@@ -111,7 +111,7 @@ public sealed class RealGame : IDisposable
     public void Until(Func<bool> condition, string what, Action? meanwhile = null, double secondsApart = 0.7)
     {
         var (waited, done) = (Stopwatch.StartNew(), (Stopwatch?)null);
-        for (; !condition(); Thread.Sleep(100))
+        for (; !condition(); Thread.Sleep(meanwhile == null ? 100 : 700))
         {
             if (waited.Elapsed > Patience || game is { HasExited: true } && !condition())
             {
