@@ -104,16 +104,24 @@ public sealed class RealGame : IDisposable
     }
 
     /// <param name="meanwhile">Done between looks, such as pressing a key until it is heard.</param>
-    public void Until(Func<bool> condition, string what, Action? meanwhile = null)
+    /// <param name="secondsApart">
+    /// How long each doing is given to be heard before the next. A key that closes what it opens needs longer than a busy machine
+    /// may take to answer it, or a late answer to one press and a prompt one to the next close what was asked for.
+    /// </param>
+    public void Until(Func<bool> condition, string what, Action? meanwhile = null, double secondsApart = 0.7)
     {
-        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(meanwhile == null ? 100 : 700))
+        var (waited, done) = (Stopwatch.StartNew(), (Stopwatch?)null);
+        for (; !condition(); Thread.Sleep(meanwhile == null ? 100 : 700))
         {
             if (waited.Elapsed > Patience || game is { HasExited: true } && !condition())
             {
                 Photograph("Failure");
                 Assert.Fail($"Waited in vain for {what}. {(game!.HasExited ? errors!.Result : "")}");
             }
-            meanwhile?.Invoke();
+            if (meanwhile == null || done?.Elapsed.TotalSeconds < secondsApart)
+                continue;
+            meanwhile();
+            done = Stopwatch.StartNew();
         }
     }
 

@@ -9,7 +9,7 @@ public class WindowTests
     public void Esc_asks_whether_to_quit_and_a_resized_window_still_hits_the_answer(bool openGl)
     {
         using var game = new RealGame(1920, 1080) { InsistsOnOpenGl = openGl }.Start();
-        game.Until(() => game.IsGold(680, 435), "the quit question", meanwhile: () => game.Key("Escape"));
+        game.Until(() => game.IsGold(680, 435), "the quit question", meanwhile: () => game.Key("Escape"), secondsApart: 4);
 
         game.OnWindow("windowsize", "1920", "1080");
         game.Until(() => game.IsGold(1020, 652), "the question at the new size");

@@ -86,6 +86,22 @@ public class RaidTests
     }
 
     [Fact]
+    public void A_kill_is_booked_and_paid_in_one_save_which_the_backend_gets_too()
+    {
+        using var game = InLair(bossHP: 1);
+        game.Player.mission_list = [MissionOf(MissionTable.KIND.RaidEnter), MissionOf(MissionTable.KIND.RaidKill)];
+        game.Tap("btn_raid").Until(() => RaidConfig.is_battle).Until(() => !RaidConfig.is_battle);
+        var before = game.Saved.save_version;
+
+        var saved = game.Until(() => game.Shows("Popup_RaidResult")).Saved;
+
+        Assert.Equal(before + 1, saved.save_version);
+        Assert.Equal((2, 1), (saved.raid_index, saved.equip_inventory.Count));
+        Assert.Equal([1, 1], saved.mission_list.Select(mission => mission.count));
+        Assert.Equal(saved.save_version, game.Cloud!.save_version);
+    }
+
+    [Fact]
     public void Quitting_between_a_defeat_and_its_result_keeps_the_damage()
     {
         using var game = InLair();

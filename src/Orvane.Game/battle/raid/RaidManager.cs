@@ -21,6 +21,7 @@ public sealed partial class RaidManager() : BattleManager<RaidManager.MENU_LIST,
     protected override void OnCreate()
     {
         Instance = this;
+        RaidSettlement.Rehearse();
         Prepare(EVENT.POPUP_OPEN, EVENT.POPUP_CLOSE, EVENT.MENU_OPEN, EVENT.MENU_BACK);
         if (QuillDefines.isBGM == 1)
             QuillDefines.PlayMusic(RaidConfig.music_name);

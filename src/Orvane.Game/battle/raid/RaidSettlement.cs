@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Orvane.Game.EquipmentsTable.KIND;
 using static Orvane.Game.Quill_Platform.ACHIEVEMENT_KIND;
 using static Orvane.Game.QuillDefines.LEADER_BOARD;
@@ -25,11 +26,33 @@ public sealed class RaidSettlement(RaidTable boss, long startingHP)
 
     public static int GetPickIndex(EquipmentsTable.GRADE_KIND grade) => EquipmentsTable.GetPickIndex(Drops, grade);
 
+    /// <summary>
+    /// Looks up, once and aside, what paying for a kill looks up, while the attempt is fought: the first kill of a run would
+    /// otherwise compile those lookups in its own frame, the busiest of the attempt. It reads the tables only, never the player.
+    /// </summary>
+    public static Task Rehearse() => Task.Run(static () =>
+    {
+        CSVData.FindChance(ChanceTable.KIND.Equipments);
+        // Not the tables' indexes, which are the main thread's to fill.
+        foreach (var grade in Enum.GetValues<EquipmentsTable.GRADE_KIND>())
+            EquipmentsTable.Candidates(Drops[0], grade);
+        // Drawing takes from the game's one source of random numbers, which is the main thread's: here it is only compiled.
+        var draw = typeof(Draw).GetMethod(nameof(Draw.Weighted))!;
+        foreach (var type in new[] { typeof(EquipmentsTable.GRADE_KIND), typeof(EquipmentsTable) })
+            RuntimeHelpers.PrepareMethod(draw.MakeGenericMethod(type).MethodHandle);
+    });
+
+    /// <summary>Books the attempt, and pays for a kill, in one save.</summary>
     public void BookDamage()
     {
         if (isBooked)
             return;
         isBooked = true;
+        Player.InOneSave(Book);
+    }
+
+    void Book()
+    {
         MissionData.ReportMission(MissionTable.KIND.RaidEnter, 1, true);
         if (IsKill)
             ReportKill();

@@ -34,6 +34,7 @@ public sealed partial class SceneTitle : SceneBase
         Quill_ScreenFader.Instance.Play(Quill_ScreenFader.KIND.FADE_OUT, 0.5f);
         Pictures.Preload("Images/Lobby/L_MAIN");
         Pictures.PreloadFolder("Images/Hero");
+        ListOrder.CompileAside();
         After(Wait.Seconds(TitleSeconds), Init);
     }
 

@@ -62,6 +62,7 @@ public static partial class CSVData
         MissionList = GetMissionList();
         ShopETCList = GetShopETCList();
         PVPList = GetPVPList();
+        IndexAll();
     }
 
     public static List<ShopCashTable> GetShopCashList() => Load<ShopCashTable>(KEY.ShopCash);

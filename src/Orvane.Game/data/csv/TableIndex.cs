@@ -13,15 +13,20 @@ sealed class TableIndex<TKey, TRow>(Func<TRow, TKey> keyOf) where TKey : notnull
 
     public TRow? Find(List<TRow> table, TKey key)
     {
-        if (indexed != (table, table.Count))
-        {
-            rows.Clear();
-            unreadable = null;
-            foreach (var row in table)
-                Add(row);
-            indexed = (table, table.Count);
-        }
+        Index(table);
         return rows.GetValueOrDefault(key) ?? (unreadable == null ? null : throw unreadable);
+    }
+
+    /// <summary>Reads every row's key now, unless the index already holds this table as it stands.</summary>
+    public void Index(List<TRow> table)
+    {
+        if (indexed == (table, table.Count))
+            return;
+        rows.Clear();
+        unreadable = null;
+        foreach (var row in table)
+            Add(row);
+        indexed = (table, table.Count);
     }
 
     void Add(TRow row)

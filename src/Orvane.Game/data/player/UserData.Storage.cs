@@ -17,7 +17,32 @@ public sealed partial class UserData
     /// <summary>What the player has not been told yet of the save, beside what the store tells of its files.</summary>
     public Queue<SaveTrouble> Troubles { get; } = new();
 
+    /// <summary>How deep the calls are that hold their saves back, and the save that they owe once the outermost ends.</summary>
+    int holds;
+    (string Point, bool IsLast)? held;
+
     static string Timestamp => Time.Now.ToString("MM/dd/yyyy H:mm:ss");
+
+    /// <summary>
+    /// Does work that saves several times in one go, and makes its saves as one when it ends: the state on disk goes from before the
+    /// work to after it, whole. A save meant for the backend keeps its point; without one the save stays local.
+    /// </summary>
+    public void InOneSave(Action work)
+    {
+        holds++;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            if (--holds == 0 && held is var (point, is_last))
+            {
+                held = null;
+                Save(point, is_last);
+            }
+        }
+    }
 
     /// <summary>Stamps the state with the next save version and saves it; it is on disk when this returns.</summary>
     /// <param name="is_last_save">Whether the backend's copy is compared first, rather than simply overwritten.</param>
@@ -25,6 +50,11 @@ public sealed partial class UserData
     {
         if (!QuillDefines.HaveManager)
             return;
+        if (holds > 0)
+        {
+            held = held is { } owed && save_point == LocalOnly ? owed : (save_point, is_last_save);
+            return;
+        }
         // A save at the top version reads as damaged, so the count stops one short of it: a save must never make its own copy
         // unreadable, and the backup after it too. The backend keeps only a higher version, so from there on its copy stays behind,
         // and the player hears of it once a run.

@@ -16,7 +16,9 @@ public sealed class ChanceTable : TableRow<ChanceTable>
     public EquipmentsTable.GRADE_KIND PickEquipmentsGrade(int min, int max)
     {
         int[] weights = [Chance_1, Chance_2, Chance_3, Chance_4, Chance_5];
-        var grades = Array.FindAll(Enum.GetValues<EquipmentsTable.GRADE_KIND>(), grade => min <= (int)grade + 1 && (int)grade + 1 <= max);
+        var grades = new List<EquipmentsTable.GRADE_KIND>(weights.Length);
+        for (var grade = Math.Max(min, 1); grade <= Math.Min(max, weights.Length); grade++)
+            grades.Add((EquipmentsTable.GRADE_KIND)(grade - 1));
         return Draw.Weighted(grades, grade => weights[(int)grade]);
     }
 }

@@ -14,9 +14,17 @@ public static class Draw
     /// </summary>
     public static T? Weighted<T>(IReadOnlyList<T> candidates, Func<T, int> weightOf)
     {
-        var roll = Between(0, candidates.Aggregate(0, (total, candidate) => Saturate.Add(total, Weight(candidate))));
-        return candidates.FirstOrDefault(candidate => (roll -= Weight(candidate)) <= 0);
-
-        int Weight(T candidate) => Math.Max(0, weightOf(candidate));
+        // Plain loops: a draw over a type of its own is often the first of its kind in the frame of a reward, where each generic
+        // query over that type would be compiled first.
+        var total = 0;
+        for (var i = 0; i < candidates.Count; i++)
+            total = Saturate.Add(total, Math.Max(0, weightOf(candidates[i])));
+        var roll = Between(0, total);
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if ((roll -= Math.Max(0, weightOf(candidates[i]))) <= 0)
+                return candidates[i];
+        }
+        return default;
     }
 }

@@ -22,9 +22,12 @@ public sealed class EquipmentsTable : GearTable<EquipmentsTable>
     {
         if (CSVData.EquipmentsList.Count == 0)
             return -1;
-        var candidates = CSVData.EquipmentsList.AllReadable(row => row.GetKind() == kind && row.GetGradeKind() == grade);
-        return Draw.Weighted(candidates, row => row.Chance)?.Index ?? 0;
+        return Draw.Weighted(Candidates(kind, grade), row => row.Chance)?.Index ?? 0;
     }
+
+    /// <summary>The items of a kind and grade, which a draw chooses from by their chance.</summary>
+    public static List<EquipmentsTable> Candidates(KIND kind, GRADE_KIND grade) =>
+        CSVData.EquipmentsList.AllReadable(row => row.GetKind() == kind && row.GetGradeKind() == grade);
 
     public static int GetPickIndex(GRADE_KIND grade) => GetPickIndex(Enum.GetValues<KIND>(), grade);
     public static int GetPickIndex(IReadOnlyList<KIND> kinds, GRADE_KIND grade) => GetPickIndex(kinds[Rng.Range(0, kinds.Count)], grade);

@@ -10,6 +10,16 @@ public static class ListOrder
         return values[(Array.IndexOf(values, value) + 1) % values.Length];
     }
 
+    /// <summary>
+    /// Sorting compiles its ordering for the type of its key at the first use, over 2 ms in the frame that the first list opens with a
+    /// full bag; this compiles it aside.
+    /// </summary>
+    public static void CompileAside() => Task.Run(static () =>
+    {
+        _ = new UnitData[] { new(1, 1, 1, 1), new(2, 2, 2, 2) }.Sorted(PopupTeamFormation.SORT_KIND.LAST);
+        _ = new EquipData[] { new(1, 1), new(2, 2) }.Sorted(PopupTeamFormation.SORT_KIND.LAST);
+    });
+
     /// <summary>Highest first; of equals, the one with more stars and then the newer.</summary>
     public static List<UnitData> Sorted(this IEnumerable<UnitData> heroes, Enum order) =>
         [.. heroes.OrderByDescending(hero => (ValueOf(hero, order, hero.star), hero.star, hero.unique_no, hero.index))];
