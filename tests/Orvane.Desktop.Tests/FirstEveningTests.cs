@@ -18,7 +18,7 @@ public class FirstEveningTests
         Assert.Equal([1, 2, -1, -1], evening.team_tower);
         Assert.True(evening is { best_floor: >= 2, stats_totalgold: > 0, is_free_summon: true } && evening.gold >= evening.stats_totalgold);
 
-        game.Start().Until(game.IsHome, "home, behind the daily gift", meanwhile: () => game.Key("Escape"), secondsApart: 4);
+        game.Start().Until(game.IsHome, "home, behind the daily gift", meanwhile: () => game.Key("Escape"), secondsApart: 2);
         game.Photograph("Evening_Return");
         game.CloseWindow();
         var morning = game.Saved!;

@@ -9,14 +9,21 @@ public class WindowTests
     public void Esc_asks_whether_to_quit_and_a_resized_window_still_hits_the_answer(bool openGl)
     {
         using var game = new RealGame(1920, 1080) { InsistsOnOpenGl = openGl }.Start();
-        game.Until(() => game.IsGold(680, 435), "the quit question", meanwhile: () => game.Key("Escape"), secondsApart: 4);
+        game.Until(() => AsksToQuit(game, 2 / 3f), "the quit question", meanwhile: () => game.Key("Escape"), secondsApart: 2);
 
         game.OnWindow("windowsize", "1920", "1080");
-        game.Until(() => game.IsGold(1020, 652), "the question at the new size");
+        game.Until(() => AsksToQuit(game, 1), "the question at the new size");
         game.Photograph(openGl ? "Quit_OpenGL" : "Quit");
         game.Click(1020, 652);
         game.ExpectCleanExit();
     }
+
+    /// <summary>
+    /// Whether the question's gold Yes shows beside its blue No, in a window at this fraction of 1920×1080. The title's sunset
+    /// alone passes for gold.
+    /// </summary>
+    static bool AsksToQuit(RealGame game, float scale) =>
+        game.IsGold((int)(1020 * scale), (int)(652 * scale)) && game.Pixel((int)(900 * scale), (int)(652 * scale)) is { Blue: > 150, Red: < 120 };
 
     [Theory]
     [InlineData(2560, 1440, 2304, 1296)]
