@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using static Orvane.Game.EquipmentsTable.KIND;
 using static Orvane.Game.Quill_Platform.ACHIEVEMENT_KIND;
 using static Orvane.Game.QuillDefines.LEADER_BOARD;
@@ -36,10 +35,6 @@ public sealed class RaidSettlement(RaidTable boss, long startingHP)
         // Not the tables' indexes, which are the main thread's to fill.
         foreach (var grade in Enum.GetValues<EquipmentsTable.GRADE_KIND>())
             EquipmentsTable.Candidates(Drops[0], grade);
-        // Drawing takes from the game's one source of random numbers, which is the main thread's: here it is only compiled.
-        var draw = typeof(Draw).GetMethod(nameof(Draw.Weighted))!;
-        foreach (var type in new[] { typeof(EquipmentsTable.GRADE_KIND), typeof(EquipmentsTable) })
-            RuntimeHelpers.PrepareMethod(draw.MakeGenericMethod(type).MethodHandle);
     });
 
     /// <summary>Books the attempt, and pays for a kill, in one save.</summary>
